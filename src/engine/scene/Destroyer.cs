@@ -28,8 +28,13 @@ internal sealed class Destroyer(Runtime runtime)
             foreach (var component in due)
                 DestroyComponent(component);
         }
-        if (objects.Count == 0)
-            return;
+        if (objects.Count > 0)
+            FlushObjects();
+    }
+
+    // Apart from Flush, so that the closure below is made only on frames that have objects to destroy.
+    private void FlushObjects()
+    {
         double now = runtime.Clock.Time;
         var ready = new List<SceneObject>();
         objects.RemoveAll(entry =>
