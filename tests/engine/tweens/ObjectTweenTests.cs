@@ -1,5 +1,5 @@
 using Slipangle.Engine.Tweens;
-using Slipangle.Tests.Widgets;
+
 
 namespace Slipangle.Tests.Tweens;
 

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Slipangle.Engine.Widgets;
 
-namespace Slipangle.Tests.Widgets;
+namespace Slipangle.Tests;
 
 /// <summary>
 /// A TrueType file made in memory with round numbers: 1000 units to the em, ascent 800 and descent 200 (so lines are

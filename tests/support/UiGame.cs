@@ -2,7 +2,7 @@ using Slipangle.Engine.Input;
 using Slipangle.Engine.Tweens;
 using Slipangle.Engine.Widgets;
 
-namespace Slipangle.Tests.Widgets;
+namespace Slipangle.Tests;
 
 /// <summary>
 /// A running game with input, widgets and tweens, a scene to build in and a root of the interface, at 1280x720
