@@ -10,7 +10,8 @@ public enum Justify : byte
 /// <summary>
 /// Lines up the active child widgets of its widget, in a row from left to right or a column from top to bottom,
 /// with <see cref="spacing"/> between them, centred across. With <see cref="fitContent"/> its widget is as long as
-/// the line. Hiding a child closes its gap. The children's own anchors must leave the line's axis free.
+/// the line, and with <see cref="fitAcross"/> as wide as its widest child; <see cref="padding"/> is kept clear inside
+/// every edge. Hiding a child closes its gap. The children's own anchors must leave the line's axis free.
 /// </summary>
 public sealed class StackLayout : Component, IChildArranger
 {
@@ -20,7 +21,7 @@ public sealed class StackLayout : Component, IChildArranger
     /// <summary>Units between neighbours.</summary>
     public float spacing = 16f;
 
-    /// <summary>Units kept clear inside both ends of the line.</summary>
+    /// <summary>Units kept clear inside each edge of the widget.</summary>
     public float padding;
 
     /// <summary>Where the line sits along the widget when the widget is longer than it.</summary>
@@ -29,23 +30,31 @@ public sealed class StackLayout : Component, IChildArranger
     /// <summary>Makes the widget as long as its line, padding included.</summary>
     public bool fitContent = true;
 
+    /// <summary>Makes the widget as wide across the line as its widest child, padding included.</summary>
+    public bool fitAcross;
+
     void IChildArranger.Arrange(Widget widget)
     {
         var children = widget.Transform;
-        float line = 0f;
+        float line = 0f, widest = 0f;
         int count = 0;
         for (int i = 0; i < children.ChildCount; i++)
         {
             if (ItemAt(children, i) is not { } item)
                 continue;
             item.RunMeasure();
-            line += Length(item);
+            line += vertical ? item.size.Y : item.size.X;
+            widest = MathF.Max(widest, vertical ? item.size.X : item.size.Y);
             count++;
         }
         if (count > 1)
             line += spacing * (count - 1);
+        var size = widget.size;
         if (fitContent)
-            widget.size = vertical ? widget.size with { Y = line + 2f * padding } : widget.size with { X = line + 2f * padding };
+            size = vertical ? size with { Y = line + 2f * padding } : size with { X = line + 2f * padding };
+        if (fitAcross)
+            size = vertical ? size with { X = widest + 2f * padding } : size with { Y = widest + 2f * padding };
+        widget.size = size;
         var rect = widget.LocalRect;
         float room = (vertical ? rect.Height : rect.Width) - 2f * padding - line;
         float lead = padding + justify switch
@@ -77,8 +86,6 @@ public sealed class StackLayout : Component, IChildArranger
                 item.Transform.LocalPosition = placed;
         }
     }
-
-    private float Length(Widget item) => vertical ? item.size.Y : item.size.X;
 
     private static Widget? ItemAt(Transform parent, int index)
     {
