@@ -9,12 +9,16 @@ internal sealed class WidgetLayout(WidgetSystem system)
 {
     private readonly List<Transform> order = [];
     private readonly List<Widget> hitTargets = [];
+    private readonly List<Widget> drawnWidgets = [];
     private WidgetDrawList list = null!;
     private int pass;
     private int drawn;
 
     /// <summary>The widgets that catch pointers, back to front.</summary>
     public List<Widget> HitTargets => hitTargets;
+
+    /// <summary>Every widget drawn, back to front.</summary>
+    public List<Widget> Drawn => drawnWidgets;
 
     public void Run(List<UiRoot> roots, Vector2 uiSize, WidgetDrawList into, int passNumber)
     {
@@ -24,6 +28,7 @@ internal sealed class WidgetLayout(WidgetSystem system)
         list.Clear();
         list.UiSize = uiSize;
         hitTargets.Clear();
+        drawnWidgets.Clear();
         SortByDepth(roots);
         var screen = new Frame(Matrix3x2.Identity, Rect.FromCentre(Vector2.Zero, uiSize), 1f, Colour.White, false,
             default);
@@ -85,6 +90,7 @@ internal sealed class WidgetLayout(WidgetSystem system)
         if (widget.Enabled && widget.finalAlpha > WidgetSystem.InvisibleAlpha)
         {
             widget.drawOrder = drawn++;
+            drawnWidgets.Add(widget);
             list.SetClip(widget.inClip, widget.clipRect);
             widget.RunDraw(list);
             if (widget.hitTarget)

@@ -150,6 +150,40 @@ public sealed class WidgetSystem : EngineSystem
         return receiver is not null && ReceiverAt(widget.UiCentre, out _) == receiver;
     }
 
+    /// <summary>The topmost shown button bound to a handler of that name, as scripts find controls.</summary>
+    public Button? FindButton(string handlerName)
+    {
+        var drawn = layout.Drawn;
+        for (int i = drawn.Count - 1; i >= 0; i--)
+        {
+            if (drawn[i].GetComponent<Button>() is { } button && button.HandlerName == handlerName)
+                return button;
+        }
+        return null;
+    }
+
+    /// <summary>The topmost shown label with exactly that text.</summary>
+    public Label? FindLabel(string text)
+    {
+        var drawn = layout.Drawn;
+        for (int i = drawn.Count - 1; i >= 0; i--)
+        {
+            if (drawn[i] is Label label && label.text == text)
+                return label;
+        }
+        return null;
+    }
+
+    /// <summary>Adds the text of every shown label, back to front, to <paramref name="texts"/>.</summary>
+    public void CollectTexts(List<string> texts)
+    {
+        foreach (var widget in layout.Drawn)
+        {
+            if (widget is Label { text.Length: > 0 } label && widget.IsShown)
+                texts.Add(label.text);
+        }
+    }
+
     /// <summary>Starts an interface animation that runs on real time until it says it is done.</summary>
     internal void Animate(IAnimated animation)
     {
