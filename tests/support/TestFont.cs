@@ -12,7 +12,8 @@ internal static class TestFont
 {
     public const int SmileCodepoint = 0x1F600;
 
-    private static readonly string Characters = " ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789.-\u2026";
+    private const string Characters =
+        " ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789.-\u2026";
 
     public static FontFace Face { get; } = FontFace.Parse(Build(fullRange: false), "Test");
 
@@ -29,7 +30,9 @@ internal static class TestFont
         _ => 500,
     };
 
-    /// <summary>The file; with <paramref name="fullRange"/> its character map is format 12 and maps the smile too.</summary>
+    /// <summary>
+    /// The file; with <paramref name="fullRange"/> its character map is format 12 and maps the smile too.
+    /// </summary>
     public static byte[] Build(bool fullRange)
     {
         var codepoints = new List<int>();

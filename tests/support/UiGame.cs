@@ -47,8 +47,11 @@ internal sealed class UiGame
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
 
-    /// <summary>Makes an object with a widget of type <typeparamref name="T"/> under a parent, the root by default.</summary>
-    public T Add<T>(string name, Vector2 size, Vector2 position = default, Widget? parent = null) where T : Widget, new()
+    /// <summary>
+    /// Makes an object with a widget of type <typeparamref name="T"/> under a parent, the root by default.
+    /// </summary>
+    public T Add<T>(string name, Vector2 size, Vector2 position = default, Widget? parent = null)
+        where T : Widget, new()
     {
         var sceneObject = new SceneObject(name, (parent ?? Root).SceneObject);
         sceneObject.Transform.LocalPosition = new Vector3(position, 0f);

@@ -36,6 +36,7 @@ public static class Theme
     public const float ButtonMinWidth = 20 * Grid;
     public const float ButtonPadding = 3 * Grid;
     public const float IconSize = 3 * Grid;
+    public const float ButtonIconSize = 2.5f * Grid;
     public const float IconGap = Grid;
     public const float TextWidth = 62 * Grid;
     public const float PillHeight = 5 * Grid;

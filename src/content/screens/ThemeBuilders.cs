@@ -9,11 +9,13 @@ namespace Slipangle.Content.Screens;
 /// The pieces screens are built from, in the theme's look. Each makes an object, with what it holds, and returns it
 /// without a parent; a container adopts the objects it is given, in order. So a screen reads like its picture:
 /// <code>
-/// garage.exitGameConfirmation = Dialog("Leave the game?", PrimaryButton("EXIT", garage.ExitGame), CloseButton("STAY"));
+/// garage.exitGameConfirmation = Dialog("Leave the game?",
+///     PrimaryButton("EXIT", garage.ExitGame),
+///     CloseButton("STAY"));
 /// </code>
 /// Buttons are bound to method groups, so the compiler checks the wiring and the button knows its handler's name.
 /// </summary>
-public static class ThemeBuilders
+public static partial class ThemeBuilders
 {
     /// <summary>The top of an interface, as big as the screen, holding the parts given.</summary>
     public static SceneObject Ui(string name, params SceneObject[] parts)
@@ -103,14 +105,19 @@ public static class ThemeBuilders
         dim.cornerRadius = 0f;
         dim.horizontal = dim.vertical = AxisAnchor.Fill();
         var fade = popup.AddComponent<AlphaTween>();
-        (fade.from, fade.to, fade.duration, fade.easing) = (0f, 1f, Theme.DialogFadeSeconds, Easing.OutCubic);
+        fade.from = 0f;
+        fade.to = 1f;
+        fade.duration = Theme.DialogFadeSeconds;
+        fade.easing = Easing.OutCubic;
         popup.AddComponent<TweenResetToBeginning>();
         var card = message is null
             ? Panel(Title(title), Row(buttons))
             : Panel(Title(title), Text(message), Row(buttons));
         var grow = card.AddComponent<ScaleTween>();
-        (grow.from, grow.to, grow.duration, grow.easing) =
-            (new Vector3(0.94f, 0.94f, 1f), Vector3.One, Theme.DialogFadeSeconds * 1.4f, Easing.OutBack);
+        grow.from = new Vector3(0.94f, 0.94f, 1f);
+        grow.to = Vector3.One;
+        grow.duration = Theme.DialogFadeSeconds * 1.4f;
+        grow.easing = Easing.OutBack;
         card.AddComponent<TweenResetToBeginning>();
         Adopt(popup, card);
         foreach (var closer in popup.GetComponentsInChildren<PopupCloser>(includeInactive: true))
@@ -149,12 +156,13 @@ public static class ThemeBuilders
         face.cornerRadius = Theme.ButtonRadius;
         var button = root.AddComponent<Button>();
         button.onClick = handler;
-        (button.hoverTint, button.pressedTint, button.disabledTint) =
-            (Theme.HoverTint, Theme.PressedTint, Theme.DisabledTint);
+        button.hoverTint = Theme.HoverTint;
+        button.pressedTint = Theme.PressedTint;
+        button.disabledTint = Theme.DisabledTint;
         if (key != Key.None)
             root.AddComponent<KeyBinding>().key = key;
         var label = Words(text, Theme.SemiBold, Theme.ButtonTextSize, ink, wraps: false);
-        var content = icon == 0 ? Row(label) : Row(Icon(icon, ink), label);
+        var content = icon == 0 ? Row(label) : Row(Icon(icon, ink, Theme.ButtonIconSize), label);
         content.GetComponent<StackLayout>()!.spacing = Theme.IconGap;
         float width = ContentWidth(label, icon != 0) + 2f * Theme.ButtonPadding;
         face.size = new Vector2(MathF.Max(Theme.ButtonMinWidth, Theme.OnGrid(width)), Theme.ButtonHeight);
@@ -162,7 +170,7 @@ public static class ThemeBuilders
     }
 
     private static float ContentWidth(SceneObject label, bool withIcon) =>
-        label.GetComponent<Label>()!.PrintedSize.X + (withIcon ? Theme.IconSize + Theme.IconGap : 0f);
+        label.GetComponent<Label>()!.PrintedSize.X + (withIcon ? Theme.ButtonIconSize + Theme.IconGap : 0f);
 
     /// <summary>An icon and a number in a dark pill, readable over the sky as over the road.</summary>
     private static SceneObject Amount(string amount, int icon, Colour colour)

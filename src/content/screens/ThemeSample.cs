@@ -18,8 +18,10 @@ public sealed class ThemeSample
         Disabled.GetComponent<Button>()!.IsEnabled = false;
         var states = Panel(Heading("Buttons"), Row(PrimaryButton("DRIVE", Drive, ThemeIcons.Play), Hovered),
             Row(Pressed, Disabled)).At(Align.Left, margin);
-        var gauges = Panel(Heading("Gauges"), Row(Gauge(0.72f), Bar(0.4f)), SliderRow())
-            .At(Align.BottomRight, -margin, margin);
+        var gauges = Panel(Heading("Gauges"),
+            Row(Gauge(0.72f, "186"), Bar(0.4f, Theme.Cash)),
+            Row(Icon(ThemeIcons.Sound, Theme.Text), Slider(0.6f), Switch(on: true)));
+        gauges.At(Align.BottomRight, -margin, margin);
         DialogPressed = SecondaryButton("SAVE", Shop, ThemeIcons.Check);
         DialogDisabled = SecondaryButton("SHARE", Shop);
         DialogDisabled.GetComponent<Button>()!.IsEnabled = false;
@@ -55,50 +57,4 @@ public sealed class ThemeSample
     public void Drive() => Clicks++;
 
     public void Shop() => Clicks++;
-
-    private static SceneObject Gauge(float amount)
-    {
-        var gauge = new SceneObject("Gauge");
-        var track = gauge.AddComponent<Sprite>();
-        (track.shape, track.thickness, track.colour) = (ShapeKind.Ring, Theme.Grid, Theme.Track);
-        track.size = new Vector2(12 * Theme.Grid, 12 * Theme.Grid);
-        var needle = new SceneObject("Amount", gauge).AddComponent<Sprite>();
-        (needle.shape, needle.thickness, needle.colour) = (ShapeKind.Ring, Theme.Grid, Theme.Amber);
-        (needle.fill, needle.fillAmount, needle.size) = (FillMethod.Radial, amount, track.size);
-        var value = new SceneObject("Value", gauge).AddComponent<Label>();
-        (value.text, value.font, value.fontSize, value.size) = ("186", Theme.Bold, 28f, new Vector2(80f, 40f));
-        return gauge;
-    }
-
-    private static SceneObject Bar(float amount)
-    {
-        var bar = new SceneObject("Bar");
-        var track = bar.AddComponent<Sprite>();
-        (track.colour, track.cornerRadius, track.size) = (Theme.Track, Theme.Grid, new Vector2(24 * Theme.Grid, 16f));
-        var fill = new SceneObject("Fill", bar).AddComponent<Sprite>();
-        (fill.colour, fill.cornerRadius, fill.size) = (Theme.Cash, Theme.Grid, track.size);
-        (fill.fill, fill.fillAmount) = (FillMethod.Horizontal, amount);
-        return bar;
-    }
-
-    private static SceneObject SliderRow()
-    {
-        var track = new SceneObject("Volume");
-        var look = track.AddComponent<Sprite>();
-        (look.colour, look.cornerRadius, look.size) = (Theme.Track, 4f, new Vector2(30 * Theme.Grid, 8f));
-        var slider = track.AddComponent<Slider>();
-        var thumb = new SceneObject("Thumb", track).AddComponent<Sprite>();
-        (thumb.shape, thumb.colour, thumb.size) = (ShapeKind.Ellipse, Theme.Text, new Vector2(24f, 24f));
-        slider.thumb = thumb;
-        slider.Value = 0.6f;
-        var toggle = new SceneObject("Sound");
-        var box = toggle.AddComponent<Sprite>();
-        (box.colour, box.cornerRadius, box.size) = (Theme.Amber, 6f, new Vector2(32f, 32f));
-        var check = Icon(ThemeIcons.Check, Theme.OnAmber, 20f);
-        check.Transform.SetParent(toggle.Transform, false);
-        var on = toggle.AddComponent<Toggle>();
-        on.checkmark = check.GetComponent<Widget>();
-        on.IsOn = true;
-        return Row(Icon(ThemeIcons.Sound, Theme.Text), track, toggle);
-    }
 }

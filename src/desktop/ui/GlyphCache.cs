@@ -3,7 +3,9 @@ using Slipangle.Engine.Widgets;
 
 namespace Slipangle.Desktop.Ui;
 
-/// <summary>Where a rasterised glyph lies in an atlas page, and how its bitmap sits against its origin, in pixels.</summary>
+/// <summary>
+/// Where a rasterised glyph lies in an atlas page, and how its bitmap sits against its origin, in pixels.
+/// </summary>
 internal readonly record struct GlyphSlot(int Page, int X, int Y, int Width, int Height, int Left, int Top, float Em)
 {
     public bool IsEmpty => Width == 0;
@@ -97,7 +99,9 @@ internal sealed class GlyphCache : IDisposable
         return new GlyphSlot(pageIndex, x, y, bitmap.Width, bitmap.Height, bitmap.Left, bitmap.Top, em);
     }
 
-    /// <summary>Finds room on a shelf of about the glyph's height, opening a shelf or a page when there is none.</summary>
+    /// <summary>
+    /// Finds room on a shelf of about the glyph's height, opening a shelf or a page when there is none.
+    /// </summary>
     private bool TryPlace(int width, int height, out int pageIndex, out int x, out int y)
     {
         int shelfHeight = (height + Padding + 3) & ~3;

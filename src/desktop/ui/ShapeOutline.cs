@@ -19,7 +19,9 @@ internal sealed class ShapeOutline
 
     public Vector2 OutwardAt(int index) => outward[index];
 
-    /// <summary>How many points each rounded corner gets for a radius in pixels: about one every 2.5 pixels of arc.</summary>
+    /// <summary>
+    /// How many points each rounded corner gets for a radius in pixels: about one every 2.5 pixels of arc.
+    /// </summary>
     public static int CornerSteps(float radius) => Math.Clamp((int)MathF.Ceiling(radius * MathF.PI / 2f / 2.5f), 1, 24);
 
     /// <summary>How many points an ellipse or an arc of it gets: about one every 3 pixels of its length.</summary>
@@ -66,13 +68,15 @@ internal sealed class ShapeOutline
             float angle = start + sweep * i / steps;
             float x = MathF.Sin(angle), y = MathF.Cos(angle);
             points.Add(new Vector2(halfWidth * x, halfHeight * y));
-            outward.Add(Vector2.Normalize(new Vector2(x / MathF.Max(halfWidth, 1e-3f), y / MathF.Max(halfHeight, 1e-3f))));
+            // An ellipse's normal leans toward its flatter side.
+            var normal = new Vector2(x / MathF.Max(halfWidth, 1e-3f), y / MathF.Max(halfHeight, 1e-3f));
+            outward.Add(Vector2.Normalize(normal));
         }
     }
 
     /// <summary>
-    /// The part of a rectangle's area swept clockwise from twelve o'clock through <paramref name="sweep"/>, as points on
-    /// its edge: where the sweep starts and ends, and the corners between.
+    /// The part of a rectangle's area swept clockwise from twelve o'clock through <paramref name="sweep"/>, as points
+    /// on its edge: where the sweep starts and ends, and the corners between.
     /// </summary>
     public void Pie(float halfWidth, float halfHeight, float sweep)
     {

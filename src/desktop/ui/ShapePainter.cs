@@ -12,7 +12,9 @@ internal sealed class ShapePainter(UiBatch batch)
     /// <summary>The width of the fading edge, in pixels.</summary>
     private const float Feather = 1f;
 
-    /// <summary>Places across a shadow's blur (as fractions of it, inside to outside) and its strength at each.</summary>
+    /// <summary>
+    /// Places across a shadow's blur (as fractions of it, inside to outside) and its strength at each.
+    /// </summary>
     private static readonly float[] ShadowSteps = [-0.5f, -0.25f, 0f, 0.25f, 0.5f];
     private static readonly float[] ShadowStrength = [1f, 0.84f, 0.5f, 0.16f, 0f];
 
@@ -153,7 +155,9 @@ internal sealed class ShapePainter(UiBatch batch)
         Join(inner, outer, colour, colour.WithAlpha(0f));
     }
 
-    /// <summary>A line along an outline, <paramref name="halfWidth"/> either side, its edges fading over a pixel.</summary>
+    /// <summary>
+    /// A line along an outline, <paramref name="halfWidth"/> either side, its edges fading over a pixel.
+    /// </summary>
     private void Stroke(ShapeOutline line, float halfWidth, Rgba colour)
     {
         if (halfWidth * 2f < Feather)
@@ -256,7 +260,9 @@ internal sealed class ShapePainter(UiBatch batch)
     private static Vector2 Fraction(Vector2 local, Vector2 half) =>
         new(local.X / (2f * half.X) + 0.5f, local.Y / (2f * half.Y) + 0.5f);
 
-    /// <summary>Texture coordinates at fractions of the box (y up), within the command's part of the texture (v down).</summary>
+    /// <summary>
+    /// Texture coordinates at fractions of the box (y up), within the command's part of the texture (v down).
+    /// </summary>
     private static Vector2 UvAt(Vector4 uv, Vector2 fraction) =>
         new(uv.X + (uv.Z - uv.X) * fraction.X, uv.W + (uv.Y - uv.W) * fraction.Y);
 }

@@ -24,7 +24,9 @@ public sealed class TweenSystem : EngineSystem
         return new TweenHandle(tween);
     }
 
-    /// <summary>Stops every tween of a transform, leaving it where it is or, with <paramref name="complete"/>, at the ends.</summary>
+    /// <summary>
+    /// Stops every tween of a transform, leaving it where it is or, with <paramref name="complete"/>, at the ends.
+    /// </summary>
     public int Kill(Transform target, bool complete = false)
     {
         int killed = 0;

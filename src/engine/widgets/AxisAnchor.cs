@@ -21,11 +21,16 @@ public readonly record struct AxisAnchor(AnchorKind Kind, float Own, float Paren
 {
     public static AxisAnchor Free => default;
 
-    /// <summary>Holds the widget's point at fraction <paramref name="own"/> to the parent's at <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// Holds the widget's point at fraction <paramref name="own"/> to the parent's at <paramref name="parent"/>.
+    /// </summary>
     public static AxisAnchor Pin(float own, float parent, float offset = 0f) =>
         new(AnchorKind.Pin, own, parent, offset, parent, offset);
 
-    /// <summary>Holds the low edge to the parent's fraction <paramref name="parentMin"/> and the high edge to its <paramref name="parentMax"/>.</summary>
+    /// <summary>
+    /// Holds the low edge to the parent's fraction <paramref name="parentMin"/> and the high edge to its <paramref
+    /// name="parentMax"/>.
+    /// </summary>
     public static AxisAnchor Stretch(float parentMin, float offsetMin, float parentMax, float offsetMax) =>
         new(AnchorKind.Stretch, 0f, parentMin, offsetMin, parentMax, offsetMax);
 

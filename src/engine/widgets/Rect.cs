@@ -28,7 +28,9 @@ public readonly record struct Rect(float XMin, float YMin, float XMax, float YMa
             MathF.Max(yMin, MathF.Min(YMax, other.YMax)));
     }
 
-    /// <summary>The point at fractions of the width and height: (0, 0) is the bottom left, (1, 1) the top right.</summary>
+    /// <summary>
+    /// The point at fractions of the width and height: (0, 0) is the bottom left, (1, 1) the top right.
+    /// </summary>
     public Vector2 PointAt(Vector2 fraction) =>
         new(XMin + (XMax - XMin) * fraction.X, YMin + (YMax - YMin) * fraction.Y);
 

@@ -12,10 +12,14 @@ public class Widget : Component
     /// <summary>Width and height in units, before the transform's scale.</summary>
     public Vector2 size = new(100f, 100f);
 
-    /// <summary>Where the origin lies in the rectangle: (0, 0) bottom left, (0.5, 0.5) centre, (1, 1) top right.</summary>
+    /// <summary>
+    /// Where the origin lies in the rectangle: (0, 0) bottom left, (0.5, 0.5) centre, (1, 1) top right.
+    /// </summary>
     public Vector2 pivot = new(0.5f, 0.5f);
 
-    /// <summary>Draw order among siblings: higher draws later, over the others. Ties keep the order of the children.</summary>
+    /// <summary>
+    /// Draw order among siblings: higher draws later, over the others. Ties keep the order of the children.
+    /// </summary>
     public int depth;
 
     public Colour colour = Colour.White;
@@ -23,7 +27,9 @@ public class Widget : Component
     /// <summary>0..1; multiplies the alpha of everything below. A widget at 0 is not hit.</summary>
     public float alpha = 1f;
 
-    /// <summary>A colour multiplied into this widget and everything below it; buttons show their states by it.</summary>
+    /// <summary>
+    /// A colour multiplied into this widget and everything below it; buttons show their states by it.
+    /// </summary>
     public Colour tint = Colour.White;
 
     /// <summary>Whether a pointer pressed here stops at this widget instead of passing to what is behind.</summary>
@@ -43,7 +49,8 @@ public class Widget : Component
     internal int drawOrder;
 
     /// <summary>The rectangle about the origin, in the widget's own units.</summary>
-    public Rect LocalRect => new(-pivot.X * size.X, -pivot.Y * size.Y, (1f - pivot.X) * size.X, (1f - pivot.Y) * size.Y);
+    public Rect LocalRect =>
+        new(-pivot.X * size.X, -pivot.Y * size.Y, (1f - pivot.X) * size.X, (1f - pivot.Y) * size.Y);
 
     /// <summary>From the widget's own units to interface units, as of the last layout.</summary>
     public Matrix3x2 WorldMatrix => world;
@@ -90,7 +97,9 @@ public class Widget : Component
             Scalar.InverseLerp(rect.YMin, rect.YMax, local.Y));
     }
 
-    /// <summary>Adds what the widget looks like to the list; its layout is current. A plain widget draws nothing.</summary>
+    /// <summary>
+    /// Adds what the widget looks like to the list; its layout is current. A plain widget draws nothing.
+    /// </summary>
     protected virtual void Draw(WidgetDrawList list)
     {
     }
@@ -123,7 +132,9 @@ public class Widget : Component
         return ref command;
     }
 
-    /// <summary>A colour as this widget draws it: times the inherited tint, its alpha times the inherited alpha.</summary>
+    /// <summary>
+    /// A colour as this widget draws it: times the inherited tint, its alpha times the inherited alpha.
+    /// </summary>
     protected Colour Shade(Colour own) =>
         new(own.r * finalTint.r, own.g * finalTint.g, own.b * finalTint.b, own.a * finalTint.a * finalAlpha);
 

@@ -102,7 +102,9 @@ internal sealed class WidgetLayout(WidgetSystem system)
             parent.Clipped || clips, childClip);
     }
 
-    /// <summary>Visits the active children in order of depth; ties keep their order. Sorting allocates nothing.</summary>
+    /// <summary>
+    /// Visits the active children in order of depth; ties keep their order. Sorting allocates nothing.
+    /// </summary>
     private void VisitChildren(Transform parent, in Frame frame)
     {
         int start = order.Count;
@@ -147,7 +149,9 @@ internal sealed class WidgetLayout(WidgetSystem system)
         }
     }
 
-    /// <summary>Sets an anchored axis's position and length from the parent's rectangle, touching only what changes.</summary>
+    /// <summary>
+    /// Sets an anchored axis's position and length from the parent's rectangle, touching only what changes.
+    /// </summary>
     private static void Anchor(Widget widget, Rect parent)
     {
         if (widget.horizontal.Kind == AnchorKind.Free && widget.vertical.Kind == AnchorKind.Free)
@@ -175,6 +179,8 @@ internal sealed class WidgetLayout(WidgetSystem system)
             position.X, position.Y);
     }
 
-    /// <summary>What a parent hands its children: its place, its rectangle in its own units, alpha, tint and clip.</summary>
+    /// <summary>
+    /// What a parent hands its children: its place, its rectangle in its own units, alpha, tint and clip.
+    /// </summary>
     private readonly record struct Frame(Matrix3x2 World, Rect Rect, float Alpha, Colour Tint, bool Clipped, Rect Clip);
 }

@@ -141,7 +141,9 @@ public sealed class WidgetSystem : EngineSystem
         return null;
     }
 
-    /// <summary>Whether a press at the widget's centre would reach its receiver: it is shown and nothing covers it.</summary>
+    /// <summary>
+    /// Whether a press at the widget's centre would reach its receiver: it is shown and nothing covers it.
+    /// </summary>
     public bool IsReachable(Widget widget)
     {
         if (!widget.IsShown)

@@ -7,7 +7,9 @@ public sealed class InterfaceComponentTests
 {
     public static TheoryData<string> TweenKinds => new() { "alpha", "scale", "position", "rotation", "colour" };
 
-    /// <summary>Adds a one-second tween of a kind and returns it with a reading of the property it moves, 0 to 1.</summary>
+    /// <summary>
+    /// Adds a one-second tween of a kind and returns it with a reading of the property it moves, 0 to 1.
+    /// </summary>
     private static (WidgetTween Tween, Func<float> Reading) AddTween(Sprite sprite, string kind)
     {
         var target = sprite.SceneObject;

@@ -9,7 +9,9 @@ public sealed class Button : Component, IPointerReceiver
 {
     public Action? onClick;
 
-    /// <summary>Whether a click asks for the interface's click sound (see <see cref="WidgetSystem.ButtonClicked"/>).</summary>
+    /// <summary>
+    /// Whether a click asks for the interface's click sound (see <see cref="WidgetSystem.ButtonClicked"/>).
+    /// </summary>
     public bool clickSound = true;
 
     public Colour hoverTint = new(1.12f, 1.12f, 1.12f);

@@ -129,7 +129,8 @@ public sealed class ScrollView : Component, IDragCatcher, IChildArranger, IAnima
 
     /// <summary>
     /// How far the content is past where it may be, per axis: content shorter than the view sits at the top or left;
-    /// longer content must cover the view. With <paramref name="startAligned"/> the answer is the way back to the start.
+    /// longer content must cover the view. With <paramref name="startAligned"/> the answer is the way back to the
+    /// start.
     /// </summary>
     private Vector2 Overshoot(Widget view, Widget moving, bool startAligned)
     {

@@ -85,7 +85,9 @@ public struct DrawCommand
 
     public Texture? Texture;
 
-    /// <summary>The part of the texture to show: u and v of the top-left corner, then of the bottom-right; v down.</summary>
+    /// <summary>
+    /// The part of the texture to show: u and v of the top-left corner, then of the bottom-right; v down.
+    /// </summary>
     public Vector4 Uv;
 
     public FontFace? Face;

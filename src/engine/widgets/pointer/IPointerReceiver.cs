@@ -58,11 +58,15 @@ public interface IPointerReceiver
 /// </summary>
 public interface IDragCatcher : IPointerReceiver
 {
-    /// <summary>Whether a drag that has moved <paramref name="travel"/> units since the press is this one's to take.</summary>
+    /// <summary>
+    /// Whether a drag that has moved <paramref name="travel"/> units since the press is this one's to take.
+    /// </summary>
     bool WantsDrag(Vector2 travel);
 }
 
-/// <summary>A component that places the children of its widget during layout, after the widget's own rectangle is set.</summary>
+/// <summary>
+/// A component that places the children of its widget during layout, after the widget's own rectangle is set.
+/// </summary>
 public interface IChildArranger
 {
     void Arrange(Widget widget);

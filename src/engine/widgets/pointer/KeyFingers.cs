@@ -59,7 +59,9 @@ internal sealed class KeyFingers(WidgetSystem system, PointerRouter router)
         }
     }
 
-    /// <summary>True when pressing the binding's widget at its centre reaches it, and no higher binding of the key does.</summary>
+    /// <summary>
+    /// True when pressing the binding's widget at its centre reaches it, and no higher binding of the key does.
+    /// </summary>
     private bool IsTopmostReachable(KeyBinding binding, Key pressed)
     {
         if (!Reaches(binding, out int order))

@@ -101,7 +101,9 @@ public sealed class FontFace
         return width * size;
     }
 
-    /// <summary>Reads the character at <paramref name="index"/>, moving it past the low half of a surrogate pair.</summary>
+    /// <summary>
+    /// Reads the character at <paramref name="index"/>, moving it past the low half of a surrogate pair.
+    /// </summary>
     public static int CodepointAt(ReadOnlySpan<char> text, ref int index)
     {
         char c = text[index];

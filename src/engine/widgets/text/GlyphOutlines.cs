@@ -1,6 +1,8 @@
 namespace Slipangle.Engine.Widgets;
 
-/// <summary>A point of a glyph's outline in font units: on the curve, or the control point of a quadratic arc.</summary>
+/// <summary>
+/// A point of a glyph's outline in font units: on the curve, or the control point of a quadratic arc.
+/// </summary>
 internal readonly record struct OutlinePoint(float X, float Y, bool OnCurve);
 
 /// <summary>Reads glyph boxes and outlines from the 'glyf' and 'loca' tables, composite glyphs included.</summary>

@@ -175,7 +175,9 @@ public sealed class GlyphRasteriser
         }
     }
 
-    /// <summary>Spreads one row's share <paramref name="d"/> of a line from x0 to x1 over the cells it passes.</summary>
+    /// <summary>
+    /// Spreads one row's share <paramref name="d"/> of a line from x0 to x1 over the cells it passes.
+    /// </summary>
     private void AddSpan(int line, float x0, float x1, float xMiddle, float d)
     {
         float x0Floor = MathF.Floor(x0);

@@ -51,7 +51,8 @@ public sealed class TextBlock
         GlyphCount = 0;
         Truncated = false;
         float width = style.Overflow == TextOverflow.Resize ? float.PositiveInfinity : box.Width;
-        bool wraps = style.Overflow == TextOverflow.Wrap || style.MaxLines != 1 && style.Overflow != TextOverflow.Resize;
+        bool wraps = style.Overflow == TextOverflow.Wrap ||
+                     style.MaxLines != 1 && style.Overflow != TextOverflow.Resize;
         float size = fontSize;
         BreakLines(text, face, size, width, wraps);
         if (style.Overflow == TextOverflow.Shrink && !Fits(face, size, box, style))

@@ -1,6 +1,8 @@
 namespace Slipangle.Engine.Widgets;
 
-/// <summary>Moves its object's local position, in units. Anchors on an axis win over it, so tween a free widget.</summary>
+/// <summary>
+/// Moves its object's local position, in units. Anchors on an axis win over it, so tween a free widget.
+/// </summary>
 public sealed class PositionTween : WidgetTween
 {
     public Vector3 from;

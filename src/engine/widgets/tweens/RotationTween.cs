@@ -1,6 +1,8 @@
 namespace Slipangle.Engine.Widgets;
 
-/// <summary>Turns its object by local Euler angles in degrees; the angles pass between, so 0 to 360 is a full turn.</summary>
+/// <summary>
+/// Turns its object by local Euler angles in degrees; the angles pass between, so 0 to 360 is a full turn.
+/// </summary>
 public sealed class RotationTween : WidgetTween
 {
     public Vector3 from;

@@ -74,7 +74,9 @@ public abstract class WidgetTween : Component
     /// <summary>Shows the value at the current progress.</summary>
     public void Sample() => Apply(Ease.Evaluate(easing, progress));
 
-    /// <summary>Sets the property for an eased progress: 0 is <c>from</c>, 1 is <c>to</c>; back curves pass beyond.</summary>
+    /// <summary>
+    /// Sets the property for an eased progress: 0 is <c>from</c>, 1 is <c>to</c>; back curves pass beyond.
+    /// </summary>
     protected abstract void Apply(float eased);
 
     protected internal override void OnEnable()
