@@ -173,6 +173,23 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_copy_of_a_bound_button_answers_the_key_once_the_original_is_gone()
+    {
+        var game = new UiGame();
+        var (original, _) = AddButton(game, "Original", Vector2.Zero);
+        original.SceneObject.AddComponent<KeyBinding>().key = Key.Space;
+        game.Frames();
+        var copy = SceneObject.Instantiate(original.SceneObject, game.Root.Transform).GetComponent<Button>()!;
+        int clicks = 0;
+        copy.onClick = () => clicks++;
+        SceneObject.Destroy(original.SceneObject);
+        game.Frames(2);
+        game.Key(Key.Space, true);
+        game.Key(Key.Space, false);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_held_key_is_let_go_without_a_click_when_its_control_is_hidden()
     {
         var game = new UiGame();

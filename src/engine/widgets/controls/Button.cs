@@ -48,6 +48,8 @@ public sealed class Button : Component, IPointerReceiver
 
     protected internal override void OnCreate()
     {
+        holds = 0;
+        hovered = false;
         if (Widget is { } widget)
             widget.hitTarget = true;
         else
