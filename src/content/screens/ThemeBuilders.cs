@@ -112,7 +112,7 @@ public static partial class ThemeBuilders
         popup.AddComponent<TweenResetToBeginning>();
         var card = message is null
             ? Panel(Title(title), Row(buttons))
-            : Panel(Title(title), Text(message), Row(buttons));
+            : Panel(Title(title), Centred(Text(message)), Row(buttons));
         var grow = card.AddComponent<ScaleTween>();
         grow.from = new Vector3(0.94f, 0.94f, 1f);
         grow.to = Vector3.One;
@@ -209,6 +209,12 @@ public static partial class ThemeBuilders
         label.overflow = tooLong ? TextOverflow.Wrap : TextOverflow.Resize;
         label.size = new Vector2(Theme.TextWidth, size);
         label.horizontalAlign = tooLong ? HorizontalAlign.Left : HorizontalAlign.Centre;
+        return words;
+    }
+
+    private static SceneObject Centred(SceneObject words)
+    {
+        words.GetComponent<Label>()!.horizontalAlign = HorizontalAlign.Centre;
         return words;
     }
 

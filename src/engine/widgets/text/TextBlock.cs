@@ -140,26 +140,30 @@ public sealed class TextBlock
             char c = text[i];
             if (c == '\n')
             {
-                lines.Add(new TextLine(lineStart, i, TrimmedWidth(text, lineStart, i, face, size, lineWidth), false));
-                (lineStart, lastBreak, lineWidth, previous) = (i + 1, -1, 0f, 0);
+                EndLine(text, face, size, lineStart, i, lineWidth);
+                lineStart = i + 1;
+                lastBreak = -1;
+                lineWidth = 0f;
+                previous = 0;
                 continue;
             }
             int at = i;
             ushort glyph = face.GlyphOf(FontFace.CodepointAt(text, ref i));
-            float step = (face.AdvanceOf(glyph) + (previous != 0 ? face.KerningOf(previous, glyph) : 0f)) * size;
+            float step = Step(face, previous, glyph, size);
             if (wraps && c != ' ' && lineWidth + step > width && at > lineStart)
             {
-                int breakAt = lastBreak > lineStart ? lastBreak : at;
-                float kept = lastBreak > lineStart ? widthAtBreak : lineWidth;
-                lines.Add(new TextLine(lineStart, breakAt, TrimmedWidth(text, lineStart, breakAt, face, size, kept),
-                    false));
+                // Break at the last chance on this line, or else before this character; what follows the break
+                // carries over to the next line.
+                bool atChance = lastBreak > lineStart;
+                int breakAt = atChance ? lastBreak : at;
+                EndLine(text, face, size, lineStart, breakAt, atChance ? widthAtBreak : lineWidth);
                 lineStart = breakAt;
                 while (lineStart < at && text[lineStart] == ' ')
                     lineStart++;
                 lastBreak = -1;
-                lineWidth = lineStart < at ? face.Measure(text.AsSpan(lineStart, at - lineStart), size) : 0f;
+                lineWidth = face.Measure(text.AsSpan(lineStart, at - lineStart), size);
                 previous = lineStart < at ? face.GlyphOf(text[at - 1]) : (ushort)0;
-                step = (face.AdvanceOf(glyph) + (previous != 0 ? face.KerningOf(previous, glyph) : 0f)) * size;
+                step = Step(face, previous, glyph, size);
             }
             lineWidth += step;
             previous = glyph;
@@ -169,9 +173,15 @@ public sealed class TextBlock
                 widthAtBreak = lineWidth;
             }
         }
-        lines.Add(new TextLine(lineStart, text.Length,
-            TrimmedWidth(text, lineStart, text.Length, face, size, lineWidth), false));
+        EndLine(text, face, size, lineStart, text.Length, lineWidth);
     }
+
+    private void EndLine(string text, FontFace face, float size, int start, int end, float width) =>
+        lines.Add(new TextLine(start, end, TrimmedWidth(text, start, end, face, size, width), false));
+
+    /// <summary>How far a glyph moves the pen after the one before it, kerning included, in units.</summary>
+    private static float Step(FontFace face, ushort previous, ushort glyph, float size) =>
+        (face.AdvanceOf(glyph) + (previous != 0 ? face.KerningOf(previous, glyph) : 0f)) * size;
 
     /// <summary>A line's width without the spaces it ends in, which take no room at a break.</summary>
     private static float TrimmedWidth(string text, int start, int end, FontFace face, float size, float width)
