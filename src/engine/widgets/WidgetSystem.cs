@@ -98,6 +98,16 @@ public sealed class WidgetSystem : EngineSystem
 
     public override void EndFrame() => Layout();
 
+    /// <summary>
+    /// Lets go of every control that a pointer or a key holds, with no clicks: the host calls it, with
+    /// <see cref="InputState.ReleaseAll"/>, when the window loses its focus.
+    /// </summary>
+    public void ReleaseAll()
+    {
+        router.CancelAll();
+        Keys.ReleaseAll();
+    }
+
     /// <summary>Lays the interface out and draws it into <see cref="DrawList"/> now.</summary>
     public void Layout()
     {

@@ -106,6 +106,27 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void Losing_the_focus_lets_go_of_every_held_control_without_clicking_it()
+    {
+        var game = new UiGame();
+        var (gas, gasClicks) = AddButton(game, "Gas", new Vector2(300f, 0f));
+        var (brake, brakeClicks) = AddButton(game, "Brake", new Vector2(-300f, 0f));
+        brake.SceneObject.AddComponent<KeyBinding>().key = Key.S;
+        game.Frames();
+        game.Pointer(InputState.MousePointer, new Vector2(300f, 0f), true);
+        game.Key(Key.S, true);
+        Assert.True(gas.IsPressed && brake.IsPressed);
+        game.Input.ReleaseAll();
+        game.Widgets.ReleaseAll();
+        game.Frames(2);
+        Assert.False(gas.IsPressed || brake.IsPressed);
+        Assert.Empty(gasClicks);
+        Assert.Empty(brakeClicks);
+        game.Key(Key.S, true);
+        Assert.True(brake.IsPressed);
+    }
+
+    [Fact]
     public void A_press_keeps_its_receiver_and_clicks_only_when_released_over_it()
     {
         var game = new UiGame();

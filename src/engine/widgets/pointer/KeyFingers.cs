@@ -32,6 +32,16 @@ internal sealed class KeyFingers(WidgetSystem system, PointerRouter router)
         binding.slot = -1;
     }
 
+    /// <summary>Forgets which keys are held; their fingers are let go by the pointers' own cancelling.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var binding in slots)
+        {
+            if (binding is not null)
+                binding.down = false;
+        }
+    }
+
     /// <summary>Lets go of keys that came up, then presses the controls of keys that went down.</summary>
     public void Update(InputState input)
     {

@@ -42,6 +42,13 @@ internal sealed class PointerRouter(WidgetSystem system)
             Send(hold.Receiver, Event(hold, hold.Last, Vector2.Zero), Signal.Release);
     }
 
+    /// <summary>Lets every pointer go with a release and no click.</summary>
+    public void CancelAll()
+    {
+        while (holds.Count > 0)
+            Cancel(holds[^1].Id);
+    }
+
     /// <summary>The mouse's hover: the receiver under it hears it come and go, while no button is held.</summary>
     public void Hover(Vector2 at, bool present)
     {

@@ -127,31 +127,22 @@ internal sealed class Kerning
     private int CoverageIndex(int coverage, ushort glyph)
     {
         int count = font.U16(coverage + 2);
+        if (font.U16(coverage) == 2)
+        {
+            int range = FindRange(coverage + 4, count, glyph);
+            return range < 0 ? -1 : font.U16(range + 4) + glyph - font.U16(range);
+        }
         int low = 0, high = count - 1;
-        bool ranges = font.U16(coverage) == 2;
         while (low <= high)
         {
             int mid = (low + high) / 2;
-            if (ranges)
-            {
-                int record = coverage + 4 + mid * 6;
-                if (glyph < font.U16(record))
-                    high = mid - 1;
-                else if (glyph > font.U16(record + 2))
-                    low = mid + 1;
-                else
-                    return font.U16(record + 4) + glyph - font.U16(record);
-            }
+            int at = font.U16(coverage + 4 + mid * 2);
+            if (at == glyph)
+                return mid;
+            if (at < glyph)
+                low = mid + 1;
             else
-            {
-                int at = font.U16(coverage + 4 + mid * 2);
-                if (at == glyph)
-                    return mid;
-                if (at < glyph)
-                    low = mid + 1;
-                else
-                    high = mid - 1;
-            }
+                high = mid - 1;
         }
         return -1;
     }
@@ -163,19 +154,25 @@ internal sealed class Kerning
             int start = font.U16(classDef + 2), count = font.U16(classDef + 4);
             return glyph >= start && glyph < start + count ? font.U16(classDef + 6 + (glyph - start) * 2) : 0;
         }
-        int ranges = font.U16(classDef + 2);
-        int low = 0, high = ranges - 1;
+        int range = FindRange(classDef + 4, font.U16(classDef + 2), glyph);
+        return range < 0 ? 0 : font.U16(range + 4);
+    }
+
+    /// <summary>The record of sorted (first glyph, last glyph, value) records that holds the glyph, or -1.</summary>
+    private int FindRange(int records, int count, ushort glyph)
+    {
+        int low = 0, high = count - 1;
         while (low <= high)
         {
             int mid = (low + high) / 2;
-            int record = classDef + 4 + mid * 6;
+            int record = records + mid * 6;
             if (glyph < font.U16(record))
                 high = mid - 1;
             else if (glyph > font.U16(record + 2))
                 low = mid + 1;
             else
-                return font.U16(record + 4);
+                return record;
         }
-        return 0;
+        return -1;
     }
 }

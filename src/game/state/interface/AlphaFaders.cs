@@ -2,53 +2,57 @@ using Slipangle.Engine.Widgets;
 
 namespace Slipangle.Game.State;
 
-/// <summary>Fades its widget in from nothing over <see cref="duration"/> seconds of game time, then stays.</summary>
-public sealed class AlphaFaderClose : Component
+/// <summary>What both faders share: the widget they fade, its alpha now, and how long a whole fade takes.</summary>
+public abstract class AlphaFader : Component
 {
     public Widget? widget;
 
-    /// <summary>The alpha now, 0..1.</summary>
+    /// <summary>The alpha now.</summary>
     public float value;
 
-    /// <summary>Seconds from transparent to opaque.</summary>
+    /// <summary>Seconds of game time from one end of the fade to the other.</summary>
     public float duration = 1f;
+
+    /// <summary>The alpha a fader starts from.</summary>
+    protected abstract float StartValue { get; }
 
     protected override void OnCreate()
     {
         widget = GetComponent<Widget>();
-        value = 0f;
+        value = StartValue;
     }
 
-    protected override void OnFrame()
+    /// <summary>How far one frame moves the fade.</summary>
+    protected float Step => Runtime.Current.Clock.FrameTime / duration;
+
+    protected void Show()
     {
-        value = MathF.Min(1f, value + Runtime.Current.Clock.FrameTime / duration);
         if (widget is not null)
             widget.alpha = value;
     }
 }
 
-/// <summary>Fades its widget out over <see cref="duration"/> seconds of game time, then destroys its object.</summary>
-public sealed class StartAlphaFaderUpdate : Component
+/// <summary>Fades its widget in from nothing over its duration, then stays.</summary>
+public sealed class AlphaFaderClose : AlphaFader
 {
-    public Widget? widget;
-
-    /// <summary>The alpha now; below 0 the object goes.</summary>
-    public float value;
-
-    /// <summary>Seconds from opaque to gone.</summary>
-    public float duration = 1f;
-
-    protected override void OnCreate()
-    {
-        widget = GetComponent<Widget>();
-        value = 1f;
-    }
+    protected override float StartValue => 0f;
 
     protected override void OnFrame()
     {
-        value -= Runtime.Current.Clock.FrameTime / duration;
-        if (widget is not null)
-            widget.alpha = value;
+        value = MathF.Min(1f, value + Step);
+        Show();
+    }
+}
+
+/// <summary>Fades its widget out over its duration, then destroys its object.</summary>
+public sealed class StartAlphaFaderUpdate : AlphaFader
+{
+    protected override float StartValue => 1f;
+
+    protected override void OnFrame()
+    {
+        value -= Step;
+        Show();
         if (value < 0f)
             SceneObject.Destroy(SceneObject);
     }
