@@ -164,13 +164,15 @@ public static partial class ThemeBuilders
         var label = Words(text, Theme.SemiBold, Theme.ButtonTextSize, ink, wraps: false);
         var content = icon == 0 ? Row(label) : Row(Icon(icon, ink, Theme.ButtonIconSize), label);
         content.GetComponent<StackLayout>()!.spacing = Theme.IconGap;
-        float width = ContentWidth(label, icon != 0) + 2f * Theme.ButtonPadding;
-        face.size = new Vector2(MathF.Max(Theme.ButtonMinWidth, Theme.OnGrid(width)), Theme.ButtonHeight);
+        float iconRoom = icon == 0 ? 0f : Theme.ButtonIconSize + Theme.IconGap;
+        var words = label.GetComponent<Label>()!;
+        float width = MathF.Max(Theme.ButtonMinWidth,
+            Theme.OnGrid(words.PrintedSize.X + iconRoom + 2f * Theme.ButtonPadding));
+        face.size = new Vector2(width, Theme.ButtonHeight);
+        // A text changed later shrinks to stay on the button.
+        words.maxWidth = width - iconRoom - 2f * Theme.ButtonPadding;
         return Adopt(root, content);
     }
-
-    private static float ContentWidth(SceneObject label, bool withIcon) =>
-        label.GetComponent<Label>()!.PrintedSize.X + (withIcon ? Theme.ButtonIconSize + Theme.IconGap : 0f);
 
     /// <summary>An icon and a number in a dark pill, readable over the sky as over the road.</summary>
     private static SceneObject Amount(string amount, int icon, Colour colour)

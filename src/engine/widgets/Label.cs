@@ -26,6 +26,9 @@ public class Label : Widget
     /// <summary>A multiple of the face's own line height.</summary>
     public float lineSpacing = 1f;
 
+    /// <summary>For a label that resizes: the widest it grows, in units; longer text shrinks. 0 for no limit.</summary>
+    public float maxWidth;
+
     private readonly TextBlock block = new();
     private LayoutKey laidOut;
 
@@ -99,7 +102,7 @@ public class Label : Widget
     private void Refresh()
     {
         var face = Face;
-        var style = new TextStyle(overflow, horizontalAlign, verticalAlign, maxLines, lineSpacing);
+        var style = new TextStyle(overflow, horizontalAlign, verticalAlign, maxLines, lineSpacing, maxWidth);
         var key = new LayoutKey(text, face, fontSize, size, pivot, style);
         if (key == laidOut)
             return;

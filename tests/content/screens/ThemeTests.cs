@@ -115,6 +115,24 @@ public sealed class ThemeTests
         Theme.ClickSound = null;
     }
 
+    [Fact]
+    public void A_button_keeps_a_longer_text_given_later_on_its_face()
+    {
+        var game = new UiGame();
+        Theme.LoadFonts();
+        var buy = PrimaryButton("BUY", Shop, ThemeIcons.Shop);
+        Adopt(game.Root.SceneObject, buy);
+        game.Frames();
+        var face = buy.GetComponent<Widget>()!;
+        var label = buy.GetComponentInChildren<Label>()!;
+        Assert.Equal(Theme.ButtonMinWidth, face.size.X);
+        label.text = "BUY FOR 1,250,000";
+        game.Frames();
+        Assert.True(label.PrintedFontSize < Theme.ButtonTextSize);
+        Assert.True(Inside(label.UiRect, face.UiRect));
+        Assert.Equal(Theme.ButtonMinWidth, face.size.X);
+    }
+
     public static TheoryData<int, int> Screens => new()
     {
         { 1024, 768 },

@@ -57,15 +57,26 @@ public sealed class TextBlock
         BreakLines(text, face, size, width, wraps);
         if (style.Overflow == TextOverflow.Shrink && !Fits(face, size, box, style))
             size = ShrinkToFit(text, face, fontSize, box, style, wraps);
+        else if (style.Overflow == TextOverflow.Resize && style.MaxWidth > 0f && Widest() > style.MaxWidth)
+        {
+            // Widths scale with the size, kerning too, so one step lands on the limit.
+            size *= style.MaxWidth / Widest();
+            BreakLines(text, face, size, width, wraps);
+        }
         else if (style.Overflow == TextOverflow.Clamp)
             Clamp(text, face, size, box, style);
         PrintedFontSize = size;
         float lineHeight = face.LineHeight * size * style.LineSpacing;
+        PrintedSize = new Vector2(Widest(), lines.Count * lineHeight);
+        Place(text, face, size, box, style, lineHeight);
+    }
+
+    private float Widest()
+    {
         float widest = 0f;
         foreach (var line in lines)
             widest = MathF.Max(widest, line.Width);
-        PrintedSize = new Vector2(widest, lines.Count * lineHeight);
-        Place(text, face, size, box, style, lineHeight);
+        return widest;
     }
 
     private bool Fits(FontFace face, float size, Rect box, in TextStyle style)
@@ -246,10 +257,14 @@ public sealed class TextBlock
     private readonly record struct TextLine(int Start, int End, float Width, bool Ellipsis);
 }
 
-/// <summary>How a label lays its text out.</summary>
+/// <summary>
+/// How a label lays its text out. <see cref="MaxWidth"/> limits text that resizes its box: wider text shrinks to
+/// it; 0 sets no limit.
+/// </summary>
 public readonly record struct TextStyle(
     TextOverflow Overflow,
     HorizontalAlign Horizontal,
     VerticalAlign Vertical,
     int MaxLines,
-    float LineSpacing);
+    float LineSpacing,
+    float MaxWidth = 0f);
