@@ -28,9 +28,12 @@ internal sealed class Destroyer(Runtime runtime)
             foreach (var component in due)
                 DestroyComponent(component);
         }
-        if (objects.Count == 0)
-            return;
-        double now = runtime.Clock.Time;
+        if (objects.Count > 0)
+            DestroyDue(runtime.Clock.Time);
+    }
+
+    private void DestroyDue(double now)
+    {
         var ready = new List<SceneObject>();
         objects.RemoveAll(entry =>
         {
