@@ -28,8 +28,13 @@ internal sealed class Destroyer(Runtime runtime)
             foreach (var component in due)
                 DestroyComponent(component);
         }
-        if (objects.Count == 0)
-            return;
+        if (objects.Count > 0)
+            DestroyDueObjects();
+    }
+
+    // Apart from Flush, so that the lambda's closure is only made on frames that have objects to destroy.
+    private void DestroyDueObjects()
+    {
         double now = runtime.Clock.Time;
         var ready = new List<SceneObject>();
         objects.RemoveAll(entry =>

@@ -107,9 +107,17 @@ public sealed partial class PreferenceStore : IDisposable
         TakeWriteResult();
         if (dirty)
             Snapshot();
+        return WaitForWriter(timeout) && !dirty && Problem is null;
+    }
+
+    /// <summary>Waits for the writer to finish what it was given, and takes in how it went.</summary>
+    internal bool WaitForWriter(TimeSpan timeout)
+    {
+        if (writer is null)
+            return true;
         bool finished = writer.WaitIdle(timeout);
         TakeWriteResult();
-        return finished && !dirty && Problem is null;
+        return finished;
     }
 
     /// <summary>Host, at exit: flushes, stops the writer and lets go of the save folder. Later changes stay in
