@@ -87,6 +87,7 @@ internal static class PreferenceFile
     {
         into.Clear();
         problem = "";
+        file = WithoutByteOrderMark(file);
         if (file.IsEmpty)
         {
             problem = "the file is empty";
@@ -108,6 +109,15 @@ internal static class PreferenceFile
             return false;
         }
     }
+
+    /// <summary>JSON read without the mark that some editors put at the start of UTF-8 text.</summary>
+    public static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlySpan<byte> text) =>
+        text.StartsWith(ByteOrderMark) ? text[ByteOrderMark.Length..] : text;
+
+    public static ReadOnlyMemory<byte> WithoutByteOrderMark(ReadOnlyMemory<byte> text) =>
+        text.Span.StartsWith(ByteOrderMark) ? text[ByteOrderMark.Length..] : text;
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private static void ReadRoot(ref Utf8JsonReader reader, Dictionary<string, PreferenceValue> into)
     {

@@ -22,7 +22,12 @@ public sealed partial class PreferenceStore : EngineSystem
             ? store
             : throw new InvalidOperationException("The game has no preference store: the host adds one to the runtime");
 
-    protected override void OnAttach() => current = this;
+    protected override void OnAttach()
+    {
+        current = this;
+        // A new game's clock starts again from 0.
+        nextSnapshotAt = 0.0;
+    }
 
     public int Count => values.Count;
 

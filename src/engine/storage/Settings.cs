@@ -45,7 +45,7 @@ public static class Settings
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(file, new JsonDocumentOptions
+            document = JsonDocument.Parse(PreferenceFile.WithoutByteOrderMark(file), new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,

@@ -92,6 +92,19 @@ public sealed class DamagedSaveTests
         Assert.Equal(100, store.GetInt("Cash"));
     }
 
+    [Fact]
+    public void A_save_edited_by_hand_and_given_a_byte_order_mark_is_not_damaged()
+    {
+        using var folder = new SaveFolder();
+        folder.Store(("Cash", PreferenceValue.Of(100)));
+        File.WriteAllBytes(folder.Main, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(folder.Main)]);
+
+        using var store = PreferenceStore.Open(folder.Path);
+
+        Assert.Equal(OpenOutcome.Loaded, store.Outcome);
+        Assert.Equal(100, store.GetInt("Cash"));
+    }
+
     /// <summary>Damages a file and returns what it now holds.</summary>
     private static byte[] Spoil(string path, Func<byte[], byte[]> damage)
     {
