@@ -63,16 +63,15 @@ public sealed class DiskTroubleTests
         folder.Store(("Cash", PreferenceValue.Of(1)));
         byte[] before = File.ReadAllBytes(folder.Main);
         using var log = new LogCapture();
-        using var store = PreferenceStore.Open(folder.Path, disk);
-        var runtime = new Runtime();
-        runtime.Add(store);
+        using var game = new SavingGame(folder, disk);
+        var store = game.Store;
         int told = 0;
         store.ProblemChanged += () => told++;
 
         fail();
         store.SetInt("Cash", 2);
         store.Save();
-        RunFor(runtime, store, seconds: 10);
+        game.RunFor(seconds: 10);
 
         Assert.Equal(PreferenceStore.ProblemMessage, store.Problem);
         Assert.Equal(1, told);
@@ -81,22 +80,12 @@ public sealed class DiskTroubleTests
         Assert.Equal(1, folder.Read(folder.Main)["Cash"].Int);
 
         mend();
-        RunFor(runtime, store, seconds: 20);
+        game.RunFor(seconds: 20);
 
         Assert.Null(store.Problem);
         Assert.Equal(2, told);
         Assert.True(log.Has("Saving works again"));
         Assert.Equal(2, folder.Read(folder.Main)["Cash"].Int);
         Assert.Equal(1, folder.Read(folder.Backup)["Cash"].Int);
-    }
-
-    /// <summary>Runs frames of a tenth of a second, letting each write finish before the next frame.</summary>
-    private static void RunFor(Runtime runtime, PreferenceStore store, double seconds)
-    {
-        for (int frame = 0; frame < seconds * 10; frame++)
-        {
-            runtime.Frame(0.1f);
-            Assert.True(store.WaitForWriter(SaveFolder.Patience));
-        }
     }
 }

@@ -26,16 +26,13 @@ public sealed class SavingTests
     {
         using var folder = new SaveFolder();
         var disk = new CountingDisk();
-        using var store = PreferenceStore.Open(folder.Path, disk);
-        var runtime = new Runtime();
-        runtime.Add(store);
+        using var game = new SavingGame(folder, disk);
 
         const int frames = 180;
         for (int frame = 1; frame <= frames; frame++)
         {
-            store.SetInt("Odometer", frame);
-            runtime.Frame(FrameSeconds);
-            Assert.True(store.WaitForWriter(SaveFolder.Patience));
+            game.Store.SetInt("Odometer", frame);
+            game.Frame();
             int onDisk = folder.Read(folder.Main)["Odometer"].Int;
             Assert.InRange(frame - onDisk, 0, 59);
         }
@@ -47,18 +44,14 @@ public sealed class SavingTests
     {
         using var folder = new SaveFolder();
         var disk = new CountingDisk();
-        using var store = PreferenceStore.Open(folder.Path, disk);
-        var runtime = new Runtime();
-        runtime.Add(store);
-        store.SetInt("Cash", 100);
-        runtime.Frame(FrameSeconds);
-        store.WaitForWriter(SaveFolder.Patience);
+        using var game = new SavingGame(folder, disk);
+        game.Store.SetInt("Cash", 100);
+        game.Frame();
 
-        store.SetInt("Cash", 40);
-        store.SetInt("CarBought", 1);
-        store.Save();
-        runtime.Frame(FrameSeconds);
-        store.WaitForWriter(SaveFolder.Patience);
+        game.Store.SetInt("Cash", 40);
+        game.Store.SetInt("CarBought", 1);
+        game.Store.Save();
+        game.Frame();
 
         Assert.Equal(2, disk.Saves);
         var saved = folder.Read(folder.Main);
