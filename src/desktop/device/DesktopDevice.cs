@@ -16,7 +16,7 @@ public sealed class DesktopDevice : DeviceServices
     /// <summary>How long a network check stays fresh, in milliseconds; checking enumerates the interfaces.</summary>
     private const long NetworkCheckMilliseconds = 3000;
 
-    private volatile bool reachable = NetworkInterface.GetIsNetworkAvailable();
+    private volatile bool reachable = HasNetwork();
     private long lastNetworkCheck = Environment.TickCount64;
     private int checking;
 
@@ -33,7 +33,7 @@ public sealed class DesktopDevice : DeviceServices
                 lastNetworkCheck = Environment.TickCount64;
                 ThreadPool.QueueUserWorkItem(static device =>
                 {
-                    device.reachable = NetworkInterface.GetIsNetworkAvailable();
+                    device.reachable = HasNetwork();
                     Volatile.Write(ref device.checking, 0);
                 }, this, preferLocal: false);
             }
@@ -63,6 +63,19 @@ public sealed class DesktopDevice : DeviceServices
         catch (Win32Exception exception)
         {
             Log.Error($"Couldn't open {webLink.AbsoluteUri} with {start.FileName}: {exception.Message}");
+        }
+    }
+
+    private static bool HasNetwork()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable();
+        }
+        catch (NetworkInformationException exception)
+        {
+            Log.Warning($"The network can't be checked: {exception.Message}");
+            return false;
         }
     }
 

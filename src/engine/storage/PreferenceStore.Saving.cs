@@ -41,7 +41,7 @@ public sealed partial class PreferenceStore : IDisposable
     public event Action? ProblemChanged;
 
     /// <summary>Whether anything is written at all: false in memory, for a second copy, and after closing.</summary>
-    public bool Saves => writer is not null;
+    public bool WritesToDisk => writer is not null;
 
     /// <summary>Opens the save in <paramref name="folder"/>, making the folder if need be.</summary>
     public static PreferenceStore Open(string folder) => Open(folder, SaveDisk.Real);

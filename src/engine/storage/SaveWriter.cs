@@ -114,7 +114,9 @@ internal sealed class SaveWriter : IDisposable
             running = thread;
             Monitor.PulseAll(gate);
         }
-        running?.Join();
+        // A disk that hangs must not hang the exit as well; the thread dies with the process.
+        if (running is not null && !running.Join(TimeSpan.FromSeconds(10)))
+            return;
         folderLock?.Dispose();
         folderLock = null;
         json.Dispose();
@@ -158,10 +160,9 @@ internal sealed class SaveWriter : IDisposable
             hasPrevious = true;
             return new WriteResult(true, "");
         }
-#pragma warning disable CA1031 // Whatever goes wrong here, the game plays on and the write is tried again.
         catch (Exception exception)
-#pragma warning restore CA1031
         {
+            // Whatever goes wrong here, the game plays on and the write is tried again.
             return new WriteResult(false, $"{exception.GetType().Name}: {exception.Message}");
         }
     }

@@ -99,7 +99,7 @@ public sealed class SavingTests
         using (var second = PreferenceStore.Open(folder.Path))
         {
             Assert.Equal(OpenOutcome.InUseByAnotherCopy, second.Outcome);
-            Assert.False(second.Saves);
+            Assert.False(second.WritesToDisk);
             Assert.Equal(0, second.Count);
             second.SetInt("Cash", 999);
         }
