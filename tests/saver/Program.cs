@@ -20,7 +20,7 @@ if (store.Outcome == OpenOutcome.InUseByAnotherCopy)
 
 string[] intKeys = Names("Int"), floatKeys = Names("Float"), textKeys = Names("Text");
 int frame = store.GetInt(SaverKeys.Frame) + 1;
-Console.WriteLine(SaverKeys.Ready);
+bool ready = false;
 while (true)
 {
     string text = frame.ToString(CultureInfo.InvariantCulture);
@@ -34,6 +34,13 @@ while (true)
     store.Save();
     runtime.Frame(1f / 60f);
     frame++;
+    if (!ready)
+    {
+        // Once a save is on disk, every kill from here on finds one to check.
+        store.Flush();
+        Console.WriteLine(SaverKeys.Ready);
+        ready = true;
+    }
 }
 
 string[] Names(string kind) => [.. Enumerable.Range(0, keysOfEachType).Select(i => $"{kind}{i}")];

@@ -5,6 +5,6 @@ public static class SaverKeys
 {
     public const string Frame = "Frame";
 
-    /// <summary>Printed once the save is open and saving begins.</summary>
+    /// <summary>Printed once the first save is on disk and saving goes on without pause.</summary>
     public const string Ready = "saving";
 }

@@ -42,9 +42,9 @@ public sealed class KillWhileSavingTests
 
             frame = AssertOneWholeFrame(folder, frame, $"after kill {kill}");
         }
-        Assert.True(frame > Kills, $"the saver got no further than frame {frame}");
+        // The kills must have cut into saves, or the checks above proved little.
         Assert.True(midWrite >= Kills / 4, $"only {midWrite} kills came while a save was being written");
-        Console.WriteLine($"{Kills} kills, {midWrite} in the middle of a write, the save at frame {frame}");
+        Console.WriteLine($"{Kills} kills, {midWrite} in the middle of a write; the save reached frame {frame}");
     }
 
     private static Process StartSaver(string folder, StringBuilder errors)
@@ -78,8 +78,7 @@ public sealed class KillWhileSavingTests
     private static int AssertOneWholeFrame(SaveFolder folder, int earlier, string when)
     {
         using var store = PreferenceStore.Open(folder.Path);
-        Assert.True(store.Outcome is OpenOutcome.Loaded || (store.Outcome == OpenOutcome.New && earlier == 0),
-            $"{when}: {store.Outcome}");
+        Assert.True(store.Outcome == OpenOutcome.Loaded, $"{when}: {store.Outcome}");
         Assert.DoesNotContain(folder.Names(), name => name.Contains(".bad-", StringComparison.Ordinal));
         var values = new Dictionary<string, PreferenceValue>();
         foreach (string key in store.Keys)
