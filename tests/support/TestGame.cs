@@ -8,6 +8,8 @@ internal sealed class TestGame
     public TestGame(int seed = 1)
     {
         Runtime = new Runtime(seed) { FailOnException = true };
+        Runtime.Add(new InputState());
+        Runtime.Add(PreferenceStore.InMemory());
         Runtime.Scenes.Register("Test", static () => { });
         Runtime.Scenes.LoadNow("Test");
     }
