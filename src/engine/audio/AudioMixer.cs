@@ -7,11 +7,12 @@ namespace Slipangle.Engine.Audio;
 /// lives through scene loads.
 /// </summary>
 /// <remarks>
-/// Threads: none of its own, and nothing of it is shared. Everything here, <see cref="Render"/> included, runs on the
-/// game's thread. A desktop host pulls a block after each frame and hands it to the device, whose own thread plays
-/// it out of a double buffer, so the game never waits on a lock and a voice's settings can't change mid-block; the
-/// price is a block or two of latency. Where no host pulls (tests, the playtest tool, a machine without sound) the
-/// mixer renders each frame's worth of time itself and lets it go, so that clips still end on time.
+/// Threads: the mixer has none of its own and is never touched from another. Everything here, <see cref="Render"/>
+/// included, runs on the game's thread, so a voice's settings can't change halfway through a block and nothing
+/// needs a lock. A desktop host renders a few blocks ahead after each frame into a <see cref="SampleRing"/>, and the
+/// sound device's thread drains that ring and nothing else: the price is some 50 ms of latency, and a gap if the game
+/// stalls for longer than that. Where no host pulls (tests, the playtest tool, a machine without sound) the mixer
+/// renders each frame's worth of real time itself and lets it go, so that clips still end on time.
 /// </remarks>
 public sealed partial class AudioMixer : EngineSystem
 {
