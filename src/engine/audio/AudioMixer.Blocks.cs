@@ -12,7 +12,7 @@ public sealed partial class AudioMixer
     private readonly float[] scratchLeft = new float[ChunkFrames];
     private readonly float[] scratchRight = new float[ChunkFrames];
     private readonly float[] discard = new float[ChunkFrames * 2 * 4];
-    private readonly Reverb reverb = new();
+    private readonly Reverb reverb = new(ChunkFrames);
     private readonly BusLimiter limiter = new();
     private Voice[] heardOrder;
     private int heardCount;

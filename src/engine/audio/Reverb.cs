@@ -22,10 +22,16 @@ internal sealed class Reverb
     private readonly Delay[] allPassLeft = Delays(allPassFrames, 0);
     private readonly Delay[] allPassRight = Delays(allPassFrames, RightSpread);
     private readonly float[] feedback = new float[combFrames.Length];
+    private readonly float[] wet;
     private float decaySeconds;
     private int quietFrames = int.MaxValue / 2;
 
-    public Reverb() => SetDecay(1.5f);
+    /// <summary>Makes a room that processes pieces of up to <paramref name="maxFrames"/> at a time.</summary>
+    public Reverb(int maxFrames)
+    {
+        wet = new float[maxFrames];
+        SetDecay(1.5f);
+    }
 
     /// <summary>Seconds for an echo to fall by 60 dB.</summary>
     public float DecaySeconds => decaySeconds;
@@ -63,22 +69,21 @@ internal sealed class Reverb
         {
             quietFrames = 0;
         }
-        for (int i = 0; i < send.Length; i++)
-        {
-            float input = send[i] * InputGain;
-            left[i] += Ear(input, combsLeft, allPassLeft);
-            right[i] += Ear(input, combsRight, allPassRight);
-        }
+        Ear(send, left, combsLeft, allPassLeft);
+        Ear(send, right, combsRight, allPassRight);
     }
 
-    private float Ear(float input, Delay[] combs, Delay[] allPasses)
+    /// <summary>One ear, a delay at a time over the whole piece: each delay's ring stays warm in the cache.</summary>
+    private void Ear(ReadOnlySpan<float> send, Span<float> into, Delay[] combs, Delay[] allPasses)
     {
-        float sum = 0f;
+        var wet = this.wet.AsSpan(0, send.Length);
+        wet.Clear();
         for (int c = 0; c < combs.Length; c++)
-            sum += combs[c].Comb(input, feedback[c]);
+            combs[c].Comb(send, wet, feedback[c], InputGain);
         for (int a = 0; a < allPasses.Length; a++)
-            sum = allPasses[a].AllPass(sum);
-        return sum;
+            allPasses[a].AllPass(wet);
+        for (int i = 0; i < wet.Length; i++)
+            into[i] += wet[i];
     }
 
     /// <summary>Empties the room and puts it to sleep.</summary>
@@ -120,21 +125,40 @@ internal sealed class Reverb
         private int cursor;
         private float lowPassed;
 
-        public float Comb(float input, float feedback)
+        /// <summary>Adds the echo of <paramref name="input"/> × <paramref name="gain"/> into <paramref name="into"/>.</summary>
+        public void Comb(ReadOnlySpan<float> input, Span<float> into, float feedback, float gain)
         {
-            float echo = ring[cursor];
-            lowPassed = echo * (1f - Damping) + lowPassed * Damping;
-            ring[cursor] = input + lowPassed * feedback;
-            Next();
-            return echo;
+            var ring = this.ring;
+            int at = cursor;
+            float low = lowPassed;
+            for (int i = 0; i < input.Length; i++)
+            {
+                float echo = ring[at];
+                low = echo * (1f - Damping) + low * Damping;
+                ring[at] = input[i] * gain + low * feedback;
+                into[i] += echo;
+                if (++at == ring.Length)
+                    at = 0;
+            }
+            cursor = at;
+            lowPassed = low;
         }
 
-        public float AllPass(float input)
+        /// <summary>Diffuses <paramref name="samples"/> in place: every frequency passes, smeared in time.</summary>
+        public void AllPass(Span<float> samples)
         {
-            float echo = ring[cursor];
-            ring[cursor] = input + echo * AllPassFeedback;
-            Next();
-            return echo - input;
+            var ring = this.ring;
+            int at = cursor;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                float input = samples[i];
+                float echo = ring[at];
+                ring[at] = input + echo * AllPassFeedback;
+                samples[i] = echo - input;
+                if (++at == ring.Length)
+                    at = 0;
+            }
+            cursor = at;
         }
 
         public void Clear()
@@ -143,10 +167,5 @@ internal sealed class Reverb
             lowPassed = 0f;
         }
 
-        private void Next()
-        {
-            if (++cursor == ring.Length)
-                cursor = 0;
-        }
     }
 }
