@@ -77,7 +77,8 @@ public class PlaybackTests
     {
         var rig = new MixerRig();
         var source = rig.Play(MixerRig.Tone(100f, 1f, 1f, loop: true), setUp: s => s.loop = true);
-        var before = rig.Render(0.1f);
+        // A quarter of a cycle past a whole number of them: silenced at the crest, where a cut is loudest.
+        var before = rig.Render(0.1025f);
         Action silence = how switch
         {
             "stop" => source.Stop,
@@ -85,13 +86,26 @@ public class PlaybackTests
             _ => () => source.mute = true,
         };
         silence();
-        var after = rig.Render(0.1f, 64);
+        var after = rig.Render(0.1f, 32);
 
         float steepest = 2f * MathF.PI * 100f / MixerRig.Rate;
         Assert.True(after.MaxStep < steepest * 1.1f, $"{how}: a step of {after.MaxStep}");
         Assert.True(Stereo.Rms(after.Between(0f, 0.002f).Left) > 0.1f, $"{how} cut it off at once");
         Assert.Equal(0f, after.Between(0.01f, 0.1f).Peak);
         Assert.True(before.Peak > 0.75f);
+    }
+
+    [Fact]
+    public void A_new_pitch_glides_in_across_the_block_rather_than_jumping_at_its_start()
+    {
+        var rig = new MixerRig();
+        var source = rig.Play(MixerRig.Tone(100f, 2f));
+        rig.Render(1024f / MixerRig.Rate, 1024);
+        source.pitch = 2f;
+        rig.Render(1024f / MixerRig.Rate, 1024);
+
+        // A straight glide from 1 to 2 covers one and a half blocks of the clip.
+        Assert.Equal((1024 + 1536) / (float)MixerRig.Rate, source.time, 0.0001f);
     }
 
     [Fact]
