@@ -17,10 +17,8 @@ internal static class VoiceRenderer
         bool stereo = voice.Clip.Channels == 2;
         int produced = Resample(voice, scratchLeft[..frames], scratchRight[..frames]);
         HighPass(voice, scratchLeft[..produced], stereo ? scratchRight[..produced] : default);
-        if (stereo)
-            AddStereo(voice, scratchLeft[..produced], scratchRight[..produced], left, right, send);
-        else
-            AddMono(voice, scratchLeft[..produced], left, right, send);
+        var second = stereo ? scratchRight : scratchLeft;
+        Add(voice, scratchLeft[..produced], second[..produced], left, right, send);
     }
 
     /// <summary>Keeps an unheard voice in time: it moves through its clip as if it played.</summary>
@@ -96,29 +94,11 @@ internal static class VoiceRenderer
         voice.FilterRight.Process(right);
     }
 
-    private static void AddMono(Voice voice, Span<float> samples, Span<float> left, Span<float> right,
-        Span<float> send)
-    {
-        float gainLeft = voice.GainLeft.Value, stepLeft = voice.GainLeft.Step;
-        float gainRight = voice.GainRight.Value, stepRight = voice.GainRight.Step;
-        float gainSend = voice.Send.Value, stepSend = voice.Send.Step;
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float s = samples[i];
-            left[i] += s * gainLeft;
-            right[i] += s * gainRight;
-            send[i] += s * gainSend;
-            gainLeft += stepLeft;
-            gainRight += stepRight;
-            gainSend += stepSend;
-        }
-        voice.GainLeft.Value = gainLeft;
-        voice.GainRight.Value = gainRight;
-        voice.Send.Value = gainSend;
-    }
-
-    /// <summary>A stereo clip keeps its two channels where it is flat and folds to one as it is placed.</summary>
-    private static void AddStereo(Voice voice, Span<float> inLeft, Span<float> inRight, Span<float> left,
+    /// <summary>
+    /// Adds the voice at its gliding gains. A stereo clip keeps its two channels where it is flat and folds to one as
+    /// it is placed; a mono clip comes in as the same channel twice.
+    /// </summary>
+    private static void Add(Voice voice, Span<float> inLeft, Span<float> inRight, Span<float> left,
         Span<float> right, Span<float> send)
     {
         float fold = Scalar.Clamp01(voice.Settings.SpatialBlend);

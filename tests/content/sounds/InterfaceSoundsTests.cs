@@ -34,16 +34,16 @@ public class InterfaceSoundsTests
         var both = chime.AsSpan(SoundSynth.Frames(0.15f), SoundSynth.Frames(0.3f)).ToArray();
 
         Assert.InRange(Signal.Fundamental(first), 870f, 890f);
-        Assert.True(Signal.ToneAmplitude(both, 1318.5f) > Signal.ToneAmplitude(both, 880f) * 0.5f);
+        Assert.True(SoundMeasures.ToneAmplitude(both, 1318.5f) > SoundMeasures.ToneAmplitude(both, 880f) * 0.5f);
     }
 
     [Fact]
     public void The_click_is_bright_and_over_almost_at_once()
     {
         var click = InterfaceSounds.Click().Samples.ToArray();
-        float head = Signal.Rms(click.AsSpan(0, SoundSynth.Frames(0.008f)).ToArray());
-        float tail = Signal.Rms(click.AsSpan(SoundSynth.Frames(0.025f)).ToArray());
+        float head = SoundMeasures.Rms(click.AsSpan(0, SoundSynth.Frames(0.008f)).ToArray());
+        float tail = SoundMeasures.Rms(click.AsSpan(SoundSynth.Frames(0.025f)).ToArray());
         Assert.True(tail < head / 10f, $"head {head}, tail {tail}");
-        Assert.True(Signal.ToneAmplitude(click, 3200f) > Signal.ToneAmplitude(click, 150f) * 4f);
+        Assert.True(SoundMeasures.ToneAmplitude(click, 3200f) > SoundMeasures.ToneAmplitude(click, 150f) * 4f);
     }
 }

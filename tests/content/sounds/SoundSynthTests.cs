@@ -45,9 +45,9 @@ public class SoundSynthTests
         var saw = SoundSynth.Silence(0.5f);
         SoundSynth.AddSaw(saw, 3100f, 0.5f);
         float unsmoothed = 0.5f * 2f / MathF.PI / 9f;
-        float folded = Signal.ToneAmplitude(saw, SoundSynth.Rate - 9 * 3100f);
+        float folded = SoundMeasures.ToneAmplitude(saw, SoundSynth.Rate - 9 * 3100f);
         Assert.True(folded < unsmoothed / 3f, $"the ninth harmonic folds back at {folded}");
-        Assert.InRange(Signal.ToneAmplitude(saw, 3 * 3100f), 0.09f, 0.11f);
+        Assert.InRange(SoundMeasures.ToneAmplitude(saw, 3 * 3100f), 0.09f, 0.11f);
     }
 
     [Fact]
@@ -82,10 +82,10 @@ public class SoundSynthTests
 
         Assert.Equal(wind.Length - SoundSynth.Frames(0.2f), loop.Length);
         float seam = MathF.Abs(loop[0] - loop[^1]);
-        float typical = Signal.MaxStep(loop);
+        float typical = SoundMeasures.MaxStep(loop);
         Assert.True(seam <= typical, $"the seam jumps {seam}; elsewhere at most {typical}");
-        float inside = Signal.Rms(loop.AsSpan(SoundSynth.Frames(0.5f)).ToArray());
-        float acrossSeam = Signal.Rms(loop.AsSpan(0, SoundSynth.Frames(0.2f)).ToArray());
+        float inside = SoundMeasures.Rms(loop.AsSpan(SoundSynth.Frames(0.5f)).ToArray());
+        float acrossSeam = SoundMeasures.Rms(loop.AsSpan(0, SoundSynth.Frames(0.2f)).ToArray());
         Assert.InRange(acrossSeam, inside * 0.7f, inside * 1.3f);
     }
 

@@ -107,32 +107,12 @@ internal sealed record Stereo(float[] Left, float[] Right)
 
     public float Peak => MathF.Max(Left.Max(MathF.Abs), Right.Max(MathF.Abs));
 
-    public static float Rms(float[] ear) => MathF.Sqrt(ear.Sum(s => s * s) / Math.Max(ear.Length, 1));
+    public static float Rms(float[] ear) => SoundMeasures.Rms(ear);
 
     /// <summary>The largest jump from one sample to the next in either ear: a click is a jump.</summary>
-    public float MaxStep
-    {
-        get
-        {
-            float step = 0f;
-            for (int i = 1; i < Frames; i++)
-                step = MathF.Max(step, MathF.Max(MathF.Abs(Left[i] - Left[i - 1]), MathF.Abs(Right[i] - Right[i - 1])));
-            return step;
-        }
-    }
+    public float MaxStep => MathF.Max(SoundMeasures.MaxStep(Left), SoundMeasures.MaxStep(Right));
 
-    /// <summary>The amplitude of the <paramref name="hz"/> tone in an ear, by a single-bin Fourier sum.</summary>
-    public static float ToneAmplitude(float[] ear, float hz)
-    {
-        double real = 0, imaginary = 0;
-        for (int i = 0; i < ear.Length; i++)
-        {
-            double angle = 2 * Math.PI * hz * i / MixerRig.Rate;
-            real += ear[i] * Math.Cos(angle);
-            imaginary += ear[i] * Math.Sin(angle);
-        }
-        return (float)(2 * Math.Sqrt(real * real + imaginary * imaginary) / Math.Max(ear.Length, 1));
-    }
+    public static float ToneAmplitude(float[] ear, float hz) => SoundMeasures.ToneAmplitude(ear, hz);
 
     /// <summary>Upward zero crossings a second: the pitch of a plain tone.</summary>
     public float CrossingsPerSecond(float[] ear)
