@@ -45,16 +45,13 @@ public class PlacementTests
     [InlineData(AudioRolloff.Linear, 25f, 0f)]
     public void Loudness_falls_with_distance_by_the_chosen_roll_off(AudioRolloff rolloff, float metres, float share)
     {
-        var rig = new MixerRig();
-        rig.Play(MixerRig.Tone(440f, 1f, 0.5f), new Vector3(0f, 0f, metres), s =>
+        float heard = HeardAhead(metres, s =>
         {
             s.rolloff = rolloff;
             s.minDistance = 1f;
             s.maxDistance = 20f;
         });
-        var sound = rig.Render(0.5f).Between(0.05f, 0.5f);
-
-        Assert.InRange(Stereo.ToneAmplitude(sound.Left, 440f), 0.5f * share - 0.005f, 0.5f * share + 0.005f);
+        Assert.InRange(heard, share - 0.01f, share + 0.01f);
     }
 
     [Theory]
@@ -63,11 +60,7 @@ public class PlacementTests
     [InlineData(1f, 0.1f)]
     public void Spatial_blend_moves_a_source_from_flat_to_placed(float blend, float share)
     {
-        var rig = new MixerRig();
-        rig.Play(MixerRig.Tone(440f, 1f, 0.5f), new Vector3(0f, 0f, 10f), s => s.spatialBlend = blend);
-        var sound = rig.Render(0.5f).Between(0.05f, 0.5f);
-
-        Assert.InRange(Stereo.ToneAmplitude(sound.Right, 440f), 0.5f * share - 0.005f, 0.5f * share + 0.005f);
+        Assert.InRange(HeardAhead(10f, s => s.spatialBlend = blend), share - 0.01f, share + 0.01f);
     }
 
     [Theory]
@@ -109,6 +102,17 @@ public class PlacementTests
         rig.Render(3f);
         rig.Play(burst, new Vector3(0f, 0f, 1f));
         Assert.Equal(0f, rig.Render(1f).Between(0.1f, 1f).Peak);
+    }
+
+    /// <summary>The share of a tone heard in each ear from a source <paramref name="metres"/> straight ahead.</summary>
+    private static float HeardAhead(float metres, Action<AudioSource> setUp)
+    {
+        var rig = new MixerRig();
+        rig.Play(MixerRig.Tone(440f, 1f, 0.5f), new Vector3(0f, 0f, metres), setUp);
+        var sound = rig.Render(0.5f).Between(0.05f, 0.5f);
+        float left = Stereo.ToneAmplitude(sound.Left, 440f), right = Stereo.ToneAmplitude(sound.Right, 440f);
+        Assert.Equal(left, right, 0.0001f);
+        return left / 0.5f;
     }
 
     /// <summary>The gain of a second-order high-pass with no resonance at <paramref name="hz"/>.</summary>
