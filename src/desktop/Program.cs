@@ -1,7 +1,9 @@
 using System.Runtime.InteropServices;
 using Slipangle.Content.Boot;
 using Slipangle.Desktop;
+using Slipangle.Desktop.Audio;
 using Slipangle.Desktop.Host;
+using Slipangle.Engine.Audio;
 
 // The executable: one window, the game inside it, and the save in the user's data folder.
 Settings.Load(DesktopFolders.SettingsFile);
@@ -22,7 +24,8 @@ if (window is null)
 var device = new DesktopDevice();
 var runtime = GameBoot.Create(new BootOptions { Store = store, Device = device });
 GameBoot.Start(runtime);
-var loop = new DesktopLoop(window, runtime, new FrameDrawer(), () => device.QuitRequested);
+var audio = AudioOutput.Open(runtime.Get<AudioMixer>()!);
+var loop = new DesktopLoop(window, runtime, new FrameDrawer(), audio, () => device.QuitRequested);
 // A polite kill closes the game as the window's close button does, so that the save is written.
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
 {
@@ -30,5 +33,6 @@ using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal
     loop.RequestStop();
 });
 loop.Run();
+audio.Close();
 store.Close();
 return 0;

@@ -1,3 +1,4 @@
+using Slipangle.Engine.Audio;
 using Slipangle.Game.State;
 
 namespace Slipangle.Content.Boot;
@@ -18,6 +19,7 @@ public static class GameBoot
         Device.Use(options.Device);
         runtime.Add(new InputState());
         runtime.Add(options.Store);
+        runtime.Add(new AudioMixer());
         GameContent.Register(runtime);
         return runtime;
     }

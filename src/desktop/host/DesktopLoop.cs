@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Slipangle.Desktop.Audio;
 using Slipangle.Engine.Input;
 
 namespace Slipangle.Desktop.Host;
 
 /// <summary>The executable's loop: input, game frames at 60 a second of game time, then one drawn frame.</summary>
-internal sealed class DesktopLoop(GameWindow window, Runtime runtime, FrameDrawer drawer, Func<bool> quitRequested)
+internal sealed class DesktopLoop(GameWindow window, Runtime runtime, FrameDrawer drawer, AudioOutput audio,
+    Func<bool> quitRequested)
 {
     private readonly FramePacer pacer = new();
     private volatile bool stopRequested;
@@ -24,8 +26,12 @@ internal sealed class DesktopLoop(GameWindow window, Runtime runtime, FrameDrawe
             last = now;
             window.Poll(input);
             for (int i = 0; i < frames; i++)
+            {
                 runtime.Frame((float)FramePacer.FrameSeconds);
+                audio.Pump();
+            }
             drawer.Draw(runtime, window.Width, window.Height);
+            audio.Pump();
         }
     }
 }
