@@ -1,0 +1,115 @@
+namespace Slipangle.Engine.Physics;
+
+/// <summary>Forces and impulses. They gather until the next step, which turns them into velocity before it moves anything.</summary>
+public sealed partial class Body
+{
+    /// <summary>Pushes the centre of mass with a world force; see <see cref="ForceMode"/> for the units.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (!Usable(force))
+            return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pendingImpulse += force * Step;
+                break;
+            case ForceMode.Acceleration:
+                pendingVelocityChange += force * Step;
+                break;
+            case ForceMode.Impulse:
+                pendingImpulse += force;
+                break;
+            default:
+                pendingVelocityChange += force;
+                break;
+        }
+        Wake();
+    }
+
+    /// <summary>As <see cref="AddForce"/>, with the force along the body's own axes.</summary>
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
+        AddForce(Vector3.Transform(force, Rotation), mode);
+
+    /// <summary>Turns the body about a world axis; newton-metres for <see cref="ForceMode.Force"/>.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (!Usable(torque))
+            return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pendingAngularImpulse += torque * Step;
+                break;
+            case ForceMode.Acceleration:
+                pendingAngularVelocityChange += torque * Step;
+                break;
+            case ForceMode.Impulse:
+                pendingAngularImpulse += torque;
+                break;
+            default:
+                pendingAngularVelocityChange += torque;
+                break;
+        }
+        Wake();
+    }
+
+    /// <summary>As <see cref="AddTorque"/>, about the body's own axes.</summary>
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
+        AddTorque(Vector3.Transform(torque, Rotation), mode);
+
+    /// <summary>
+    /// Pushes the body at a world point, which also turns it. The modes that ignore mass push as hard as that change
+    /// of velocity would take at the centre of mass.
+    /// </summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        if (!Usable(force) || !Usable(position))
+            return;
+        var asForce = mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * mass : force;
+        var asMode = mode is ForceMode.Acceleration ? ForceMode.Force : mode is ForceMode.VelocityChange ? ForceMode.Impulse : mode;
+        AddForce(asForce, asMode);
+        AddTorque(Vector3.Cross(position - WorldCentreOfMass, asForce), asMode);
+    }
+
+    /// <summary>
+    /// A blast at <paramref name="position"/>: pushes the centre of mass away from a point <paramref name="upwards"/>
+    /// metres below it, with <paramref name="force"/> falling off linearly to nothing at <paramref name="radius"/>
+    /// metres (0: no falloff).
+    /// </summary>
+    public void AddExplosionForce(float force, Vector3 position, float radius, float upwards = 0f,
+        ForceMode mode = ForceMode.Force)
+    {
+        var centre = WorldCentreOfMass;
+        var away = centre - (position - new Vector3(0f, upwards, 0f));
+        float distance = (centre - position).Length();
+        if (radius > 0f && distance > radius)
+            return;
+        float falloff = radius > 0f ? 1f - distance / radius : 1f;
+        float length = away.Length();
+        var direction = length > 1e-6f ? away / length : Vector3.UnitY;
+        AddForce(direction * (force * falloff), mode);
+    }
+
+    /// <summary>The world velocity in m/s of the body's material at a world point.</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint) =>
+        Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCentreOfMass);
+
+    /// <summary>The world velocity in m/s of the body's material at a point in its own space.</summary>
+    public Vector3 GetRelativePointVelocity(Vector3 localPoint) => GetPointVelocity(Transform.TransformPoint(localPoint));
+
+    private float Step => Runtime.Current.Clock.PhysicsStep;
+
+    private void Wake()
+    {
+        if (rigidBody is { IsActive: false })
+            rigidBody.SetActivationState(true);
+    }
+
+    private static bool Usable(Vector3 value)
+    {
+        if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z))
+            return true;
+        Log.Warning($"A force of {value} was ignored: it is not a number");
+        return false;
+    }
+}

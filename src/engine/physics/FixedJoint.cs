@@ -1,0 +1,29 @@
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+
+namespace Slipangle.Engine.Physics;
+
+/// <summary>Holds the body to the other side as it was placed when the joint was made: no sliding, no turning.</summary>
+public sealed class FixedJoint : Joint
+{
+    private WeldJoint? weld;
+
+    private protected override void Create(World native, RigidBody own, RigidBody other) =>
+        weld = new WeldJoint(native, own, other, WorldAnchor);
+
+    private protected override void Destroy(World native)
+    {
+        if (weld is null)
+            return;
+        foreach (var constraint in weld.Constraints)
+            Remove(native, constraint);
+        weld = null;
+    }
+
+    protected internal override void OnCreate()
+    {
+        base.OnCreate();
+        weld = null;
+    }
+}
