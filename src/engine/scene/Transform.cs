@@ -13,10 +13,9 @@ public sealed class Transform
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
+    private int poseVersion;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
-
-    private int poseVersion;
 
     /// <summary>
     /// A count that goes up whenever the world pose changes. Systems that mirror the pose (physics) keep the count
