@@ -149,7 +149,7 @@ public sealed partial class Body : Component
     {
         get
         {
-            world?.Sync();
+            Synced();
             return chosenCentreOfMass ?? centreOfMass;
         }
         set
@@ -176,7 +176,7 @@ public sealed partial class Body : Component
     {
         get
         {
-            world?.Sync();
+            Synced();
             if (chosenInertia is { } chosen)
                 return chosen;
             if (rigidBody is null)
@@ -263,7 +263,7 @@ public sealed partial class Body : Component
     {
         get
         {
-            world?.Sync();
+            Synced();
             return colliders;
         }
     }
@@ -307,6 +307,9 @@ public sealed partial class Body : Component
     }
 
     private void ApplySettings() => world?.ApplySettings(this);
+
+    /// <summary>Lets the world take in changes before a read, whether or not the body has joined it yet.</summary>
+    private void Synced() => (world ?? (enabledInRuntime ? PhysicsWorld.For(Runtime.Current) : null))?.Sync();
 
     private void MassChanged()
     {

@@ -50,7 +50,7 @@ public abstract class Collider : Component
     {
         get
         {
-            world?.Sync();
+            Synced();
             return body;
         }
     }
@@ -60,7 +60,7 @@ public abstract class Collider : Component
     {
         get
         {
-            world?.Sync();
+            Synced();
             if (shapes.Count == 0)
                 return new Bounds(Transform.Position, Transform.Position);
             var owner = body?.rigidBody ?? staticHolder!;
@@ -103,6 +103,9 @@ public abstract class Collider : Component
         if (world is not null || enabledInRuntime)
             PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
     }
+
+    /// <summary>Lets the world take in changes before a read, whether or not the collider has joined it yet.</summary>
+    private void Synced() => (world ?? (enabledInRuntime ? PhysicsWorld.For(Runtime.Current) : null))?.Sync();
 
     /// <summary>The collider's world scale, made positive: shapes have sizes, not mirror images.</summary>
     protected Vector3 Scale => Vector3.Abs(Transform.LossyScale);
