@@ -41,6 +41,7 @@ public sealed partial class Body : Component
     internal Pose previousPose;
     internal Pose currentPose;
     internal Vector3 stepStartPosition;
+    internal Vector3 stepStartVelocity;
     internal Vector3 pendingImpulse;
     internal Vector3 pendingVelocityChange;
     internal Vector3 pendingAngularImpulse;

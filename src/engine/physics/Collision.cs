@@ -33,7 +33,7 @@ public sealed class Collision
 
     public Transform Transform => SceneObject.Transform;
 
-    /// <summary>The other side's velocity less this side's, in m/s, at the centres of mass.</summary>
+    /// <summary>The other side's velocity less this side's as the step began, in m/s, at the centres of mass.</summary>
     public Vector3 RelativeVelocity { get; internal set; }
 
     /// <summary>The sum of the contact impulses on this side in the last step, in newton-seconds (world).</summary>

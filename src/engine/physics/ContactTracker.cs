@@ -207,7 +207,7 @@ internal sealed class ContactTracker
 
         public Collision SideOf(object side) => side == sideA ? forA : forB;
 
-        /// <summary>Starts the step's contact points afresh, with the velocities as they are now.</summary>
+        /// <summary>Starts the step's contact points afresh, with the velocities the sides met at.</summary>
         public void Refresh()
         {
             forA.Clear();
@@ -218,6 +218,6 @@ internal sealed class ContactTracker
             forB.RelativeVelocity = velocityA - velocityB;
         }
 
-        private static Vector3 VelocityOf(object side) => side is Body body ? body.Velocity : Vector3.Zero;
+        private static Vector3 VelocityOf(object side) => side is Body body ? body.stepStartVelocity : Vector3.Zero;
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     public PhysicsWorld()
     {
         world.SubstepCount = 1;
+        world.SolveMode = SolveMode.Deterministic;
         world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         world.BroadPhaseFilter = new PairFilter(layers);
         triggers = new TriggerTracker(this);
@@ -85,6 +86,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         {
             body.wasAwake = body.rigidBody!.IsActive;
             body.stepStartPosition = body.rigidBody.Position;
+            body.stepStartVelocity = body.rigidBody.Velocity;
         }
         world.Step(step, false);
         WritePoses();
