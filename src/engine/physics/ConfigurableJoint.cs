@@ -97,6 +97,7 @@ public sealed class ConfigurableJoint : Joint
         {
             var turn = native.CreateConstraint<FixedAngle>(own, other);
             turn.Initialize();
+            turn.Softness = Stiff;
             made.Add(turn);
         }
     }

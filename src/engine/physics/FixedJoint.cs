@@ -9,8 +9,11 @@ public sealed class FixedJoint : Joint
 {
     private WeldJoint? weld;
 
-    private protected override void Create(World native, RigidBody own, RigidBody other) =>
+    private protected override void Create(World native, RigidBody own, RigidBody other)
+    {
         weld = new WeldJoint(native, own, other, WorldAnchor);
+        weld.FixedAngle.Softness = Stiff;
+    }
 
     private protected override void Destroy(World native)
     {

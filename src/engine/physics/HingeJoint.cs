@@ -95,7 +95,7 @@ public sealed class HingeJoint : Joint
     }
 
     /// <summary>Degrees turned since the joint was made; 0 while it is not made.</summary>
-    public float Angle => hinge is { HingeAngle.IsValid: true } ? hinge.HingeAngle.Angle.Degree : 0f;
+    public float Angle => hinge is { HingeAngle.IsValid: true } ? -hinge.HingeAngle.Angle.Degree : 0f;
 
     private protected override void Create(World native, RigidBody own, RigidBody other)
     {
@@ -103,6 +103,8 @@ public sealed class HingeJoint : Joint
         var limit = useLimits ? AngularLimit.FromDegree(minAngle, maxAngle) : AngularLimit.Full;
         hinge = new Jitter2.Dynamics.Constraints.HingeJoint(native, own, other, WorldAnchor, worldAxis, limit,
             useMotor ? JointDrive.Motor : JointDrive.None);
+        // Held as stiffly about its other axes as at its pin, or a heavy door sags on its hinge.
+        hinge.HingeAngle.Softness = Joint.Stiff;
         ApplyMotor();
     }
 

@@ -10,6 +10,12 @@ namespace Slipangle.Engine.Physics;
 /// </summary>
 public abstract class Joint : Component
 {
+    /// <summary>
+    /// How much a joint gives under load, as the physics library counts it. Its angular constraints give a hundred
+    /// times more than its linear ones unless told; ours hold turns as firmly as points.
+    /// </summary>
+    internal const float Stiff = 1e-5f;
+
     private Body? connectedBody;
     private Vector3 anchor;
     private Vector3 connectedAnchor;

@@ -107,6 +107,7 @@ public sealed partial class PhysicsWorld
         // Colliders below may have been static or on a body further up until now.
         foreach (var collider in body.GetComponentsInChildren<Collider>())
             Enqueue(collider);
+        body.shapesDirty = true;
         MarkForRebuild(body);
     }
 
