@@ -57,6 +57,9 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 
     internal LayerMatrix Layers => layers;
 
+    /// <summary>Bytes of unmanaged memory the physics library holds for bodies, contacts and constraints.</summary>
+    internal long UnmanagedBytes => world.RawData.TotalBytesAllocated;
+
     internal Runtime? AttachedRuntime => runtime;
 
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => layers.Set(a, b, ignore);
