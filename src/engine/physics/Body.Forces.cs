@@ -1,6 +1,8 @@
 namespace Slipangle.Engine.Physics;
 
-/// <summary>Forces and impulses. They gather until the next step, which turns them into velocity before it moves anything.</summary>
+/// <summary>
+/// Forces and impulses. They gather until the next step, which turns them into velocity before it moves anything.
+/// </summary>
 public sealed partial class Body
 {
     /// <summary>Pushes the centre of mass with a world force; see <see cref="ForceMode"/> for the units.</summary>
@@ -66,7 +68,12 @@ public sealed partial class Body
         if (!Usable(force) || !Usable(position))
             return;
         var asForce = mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * mass : force;
-        var asMode = mode is ForceMode.Acceleration ? ForceMode.Force : mode is ForceMode.VelocityChange ? ForceMode.Impulse : mode;
+        var asMode = mode switch
+        {
+            ForceMode.Acceleration => ForceMode.Force,
+            ForceMode.VelocityChange => ForceMode.Impulse,
+            _ => mode,
+        };
         AddForce(asForce, asMode);
         AddTorque(Vector3.Cross(position - WorldCentreOfMass, asForce), asMode);
     }
@@ -95,7 +102,8 @@ public sealed partial class Body
         Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCentreOfMass);
 
     /// <summary>The world velocity in m/s of the body's material at a point in its own space.</summary>
-    public Vector3 GetRelativePointVelocity(Vector3 localPoint) => GetPointVelocity(Transform.TransformPoint(localPoint));
+    public Vector3 GetRelativePointVelocity(Vector3 localPoint) =>
+        GetPointVelocity(Transform.TransformPoint(localPoint));
 
     private float Step => Runtime.Current.Clock.PhysicsStep;
 

@@ -111,7 +111,9 @@ public sealed partial class Body : Component
         }
     }
 
-    /// <summary>Draws the object between the poses of the last two steps, a step behind, so that it moves smoothly.</summary>
+    /// <summary>
+    /// Draws the object between the poses of the last two steps, a step behind, so that it moves smoothly.
+    /// </summary>
     public bool Interpolate
     {
         get => interpolate;
@@ -124,7 +126,9 @@ public sealed partial class Body : Component
         }
     }
 
-    /// <summary>Sweeps the body along its motion so that it does not pass through thin walls at speed; costs more.</summary>
+    /// <summary>
+    /// Sweeps the body along its motion so that it does not pass through thin walls at speed; costs more.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => continuousCollision;
@@ -145,7 +149,9 @@ public sealed partial class Body : Component
         }
     }
 
-    /// <summary>The centre of mass in the object's local space, in metres: the colliders' own unless one was set.</summary>
+    /// <summary>
+    /// The centre of mass in the object's local space, in metres: the colliders' own unless one was set.
+    /// </summary>
     public Vector3 CentreOfMass
     {
         get
@@ -255,7 +261,9 @@ public sealed partial class Body : Component
     public void MovePosition(Vector3 position) =>
         moveTarget = new Pose(position, moveTarget?.Rotation ?? Rotation);
 
-    /// <summary>Turns a kinematic body to <paramref name="rotation"/> during the next step; see <see cref="MovePosition"/>.</summary>
+    /// <summary>
+    /// Turns a kinematic body to <paramref name="rotation"/> during the next step; see <see cref="MovePosition"/>.
+    /// </summary>
     public void MoveRotation(Quaternion rotation) =>
         moveTarget = new Pose(moveTarget?.Position ?? Position, Quaternion.Normalize(rotation));
 

@@ -2,7 +2,9 @@ using Jitter2.Collision.Shapes;
 
 namespace Slipangle.Engine.Physics;
 
-/// <summary>A box, <see cref="Size"/> metres along the object's axes, around the local point <see cref="Centre"/>.</summary>
+/// <summary>
+/// A box, <see cref="Size"/> metres along the object's axes, around the local point <see cref="Centre"/>.
+/// </summary>
 public sealed class BoxCollider : Collider
 {
     private Vector3 centre;

@@ -55,7 +55,9 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The world box around the collider as the physics world has it; empty at the object while it has no collision.</summary>
+    /// <summary>
+    /// The world box around the collider as the physics world has it; empty at the object while it has no collision.
+    /// </summary>
     public Bounds Bounds
     {
         get
@@ -74,7 +76,9 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Whether the shapes add to the body's mass and centre of mass: solid volumes do, triggers and meshes don't.</summary>
+    /// <summary>
+    /// Whether the shapes add to the body's mass and centre of mass: solid volumes do, triggers and meshes don't.
+    /// </summary>
     internal virtual bool HasVolume => !isTrigger;
 
     /// <summary>
@@ -110,9 +114,12 @@ public abstract class Collider : Component
     /// <summary>The collider's world scale, made positive: shapes have sizes, not mirror images.</summary>
     protected Vector3 Scale => Vector3.Abs(Transform.LossyScale);
 
-    /// <summary>Places a shape made about this object's local point <paramref name="localCentre"/>, turned by <paramref name="localTurn"/>.</summary>
-    private protected ColliderShape Place(RigidBodyShape shape, in ShapeFrame frame, Vector3 localCentre, Quaternion localTurn,
-        Vector3 centreOfMass)
+    /// <summary>
+    /// Places a shape made about this object's local point <paramref name="localCentre"/>, turned by <paramref
+    /// name="localTurn"/>.
+    /// </summary>
+    private protected ColliderShape Place(RigidBodyShape shape, in ShapeFrame frame, Vector3 localCentre,
+        Quaternion localTurn, Vector3 centreOfMass)
     {
         var worldCentre = Transform.TransformPoint(localCentre);
         var toFrame = Quaternion.Inverse(frame.Rotation);

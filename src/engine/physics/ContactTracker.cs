@@ -170,7 +170,8 @@ internal sealed class ContactTracker
 
     private static int IdOf(object side) => side is Body body ? body.id : ((Collider)side).id;
 
-    private static SceneObject ObjectOf(object side) => side is Body body ? body.SceneObject : ((Collider)side).SceneObject;
+    private static SceneObject ObjectOf(object side) =>
+        side is Body body ? body.SceneObject : ((Collider)side).SceneObject;
 
     private static bool HasReceiver(SceneObject target)
     {

@@ -8,7 +8,9 @@ public sealed class ConvexCollider : Collider
 {
     private Vector3[] points = [];
 
-    /// <summary>At least four points that are not all in one plane; the array is read when the collider is built.</summary>
+    /// <summary>
+    /// At least four points that are not all in one plane; the array is read when the collider is built.
+    /// </summary>
     public Vector3[] Points
     {
         get => points;

@@ -62,7 +62,11 @@ internal sealed class EventQueue(PhysicsWorld world)
         }
     }
 
-    private readonly record struct PhysicsEvent(EventKind Kind, SceneObject Target, Collider? Other, Collision? Collision);
+    private readonly record struct PhysicsEvent(
+        EventKind Kind,
+        SceneObject Target,
+        Collider? Other,
+        Collision? Collision);
 }
 
 internal enum EventKind

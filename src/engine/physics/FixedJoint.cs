@@ -4,7 +4,9 @@ using Jitter2.Dynamics.Constraints;
 
 namespace Slipangle.Engine.Physics;
 
-/// <summary>Holds the body to the other side as it was placed when the joint was made: no sliding, no turning.</summary>
+/// <summary>
+/// Holds the body to the other side as it was placed when the joint was made: no sliding, no turning.
+/// </summary>
 public sealed class FixedJoint : Joint
 {
     private WeldJoint? weld;

@@ -49,7 +49,8 @@ public abstract class Joint : Component
 
     /// <summary>
     /// Where the joint holds the other side: in the connected body's local space, or in world space with no connected
-    /// body. Found from <see cref="Anchor"/> when the joint is made while <see cref="AutoConfigureConnectedAnchor"/> is set.
+    /// body. Found from <see cref="Anchor"/> when the joint is made while <see cref="AutoConfigureConnectedAnchor"/>
+    /// is set.
     /// </summary>
     public Vector3 ConnectedAnchor
     {

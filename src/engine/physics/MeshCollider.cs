@@ -21,7 +21,9 @@ public sealed class MeshCollider : Collider
         }
     }
 
-    /// <summary>Sets the triangles from vertex positions in the object's local space (metres) and three indices each.</summary>
+    /// <summary>
+    /// Sets the triangles from vertex positions in the object's local space (metres) and three indices each.
+    /// </summary>
     public void SetTriangles(Vector3[] vertices, int[] indices) => Mesh = new CollisionMesh(vertices, indices);
 
     internal override bool HasVolume => false;
@@ -38,7 +40,9 @@ public sealed class MeshCollider : Collider
             into.Add(new MeshTriangleShape(triangles, i, this));
     }
 
-    /// <summary>How the scaled vertices are moved into the owner's frame; null when the frame is the collider's own.</summary>
+    /// <summary>
+    /// How the scaled vertices are moved into the owner's frame; null when the frame is the collider's own.
+    /// </summary>
     private Matrix4x4? PlaceInFrame(in ShapeFrame frame, Vector3 centreOfMass)
     {
         var toFrame = Quaternion.Inverse(frame.Rotation);

@@ -33,8 +33,11 @@ public static class Physics
         set => World.QueriesHitTriggers = value;
     }
 
-    /// <summary>Makes colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each other, or not.</summary>
-    public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => World.IgnoreLayerCollision(a, b, ignore);
+    /// <summary>
+    /// Makes colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each other, or not.
+    /// </summary>
+    public static void IgnoreLayerCollision(int a, int b, bool ignore = true) =>
+        World.IgnoreLayerCollision(a, b, ignore);
 
     public static bool GetIgnoreLayerCollision(int a, int b) => World.GetIgnoreLayerCollision(a, b);
 
@@ -55,13 +58,17 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         World.Queries.RaycastAll(origin, direction, maxDistance, layerMask, triggers);
 
-    /// <summary>The nearest hits along the ray, nearest first, into <paramref name="results"/>; returns how many it holds.</summary>
+    /// <summary>
+    /// The nearest hits along the ray, nearest first, into <paramref name="results"/>; returns how many it holds.
+    /// </summary>
     public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, Span<RayHit> results,
         float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
         TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         World.Queries.RaycastAll(origin, direction, results, maxDistance, layerMask, triggers);
 
-    /// <summary>The first collider met by the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
+    /// <summary>
+    /// The first collider met by the segment from <paramref name="start"/> to <paramref name="end"/>.
+    /// </summary>
     public static bool Linecast(Vector3 start, Vector3 end, out RayHit hit, int layerMask = DefaultRaycastLayers,
         TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         World.Queries.Raycast(start, end - start, out hit, (end - start).Length(), layerMask, triggers);
@@ -84,7 +91,9 @@ public static class Physics
         TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         World.Queries.OverlapSphere(centre, radius, layerMask, triggers);
 
-    /// <summary>The colliders that touch the ball, each once, into <paramref name="results"/>; returns how many it holds.</summary>
+    /// <summary>
+    /// The colliders that touch the ball, each once, into <paramref name="results"/>; returns how many it holds.
+    /// </summary>
     public static int OverlapSphereNonAlloc(Vector3 centre, float radius, Span<Collider> results,
         int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         World.Queries.OverlapSphere(centre, radius, results, layerMask, triggers);

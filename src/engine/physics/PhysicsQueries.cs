@@ -33,7 +33,8 @@ internal sealed class PhysicsQueries
         sweepResult = static result => result.Lambda > 0f;
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, int mask, TriggerQuery triggers)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, int mask,
+        TriggerQuery triggers)
     {
         hit = default;
         if (!Begin(ref direction, maxDistance, mask, triggers))
@@ -43,7 +44,8 @@ internal sealed class PhysicsQueries
         float distance;
         bool found = float.IsPositiveInfinity(maxDistance)
             ? tree.RayCast(origin, direction, rayCandidate, rayResult, out proxy, out normal, out distance)
-            : tree.RayCast(origin, direction, maxDistance, rayCandidate, rayResult, out proxy, out normal, out distance);
+            : tree.RayCast(origin, direction, maxDistance, rayCandidate, rayResult, out proxy, out normal,
+                out distance);
         if (!found)
             return false;
         var shape = (IColliderShape)proxy!;
@@ -52,7 +54,9 @@ internal sealed class PhysicsQueries
         return true;
     }
 
-    /// <summary>Every hit along the ray, nearest first, into <paramref name="results"/>; returns how many there are room for.</summary>
+    /// <summary>
+    /// Every hit along the ray, nearest first, into <paramref name="results"/>; returns how many there are room for.
+    /// </summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, Span<RayHit> results, float maxDistance, int mask,
         TriggerQuery triggers)
     {
@@ -83,7 +87,9 @@ internal sealed class PhysicsQueries
         return true;
     }
 
-    /// <summary>The colliders that overlap the sphere, each once, into <paramref name="results"/>; returns how many fit.</summary>
+    /// <summary>
+    /// The colliders that overlap the sphere, each once, into <paramref name="results"/>; returns how many fit.
+    /// </summary>
     public int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int mask, TriggerQuery triggers)
     {
         GatherOverlaps(centre, radius, mask, triggers, stopAtFirst: false);
@@ -140,7 +146,8 @@ internal sealed class PhysicsQueries
             rayHits.Add(new RayHit(origin + direction * distance, Vector3.Normalize(normal), distance, owned.Owner,
                 owned.TriangleIndex));
         }
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(rayHits).Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        var sorted = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(rayHits);
+        sorted.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
     }
 
     private int GatherOverlaps(Vector3 centre, float radius, int mask, TriggerQuery triggers, bool stopAtFirst)

@@ -43,7 +43,9 @@ public sealed partial class PhysicsWorld
         body.seenPoseVersion = body.Transform.PoseVersion;
     }
 
-    /// <summary>Teleports bodies that game code moved, drives kinematic ones, and moves moved static colliders.</summary>
+    /// <summary>
+    /// Teleports bodies that game code moved, drives kinematic ones, and moves moved static colliders.
+    /// </summary>
     private void FollowMovedTransforms(float step)
     {
         foreach (var body in bodies)
@@ -109,7 +111,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Turns the impulses gathered since the last step into velocity, and keeps spins under their limits.</summary>
+    /// <summary>
+    /// Turns the impulses gathered since the last step into velocity, and keeps spins under their limits.
+    /// </summary>
     private void ApplyPendingForces()
     {
         foreach (var body in bodies)
@@ -137,7 +141,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The change of angular velocity (rad/s) that an angular impulse (N·m·s, world) gives the body.</summary>
+    /// <summary>
+    /// The change of angular velocity (rad/s) that an angular impulse (N·m·s, world) gives the body.
+    /// </summary>
     private static Vector3 InverseInertiaTimes(RigidBody rigidBody, Vector3 angularImpulse)
     {
         Quaternion orientation = rigidBody.Orientation;
@@ -169,7 +175,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Puts interpolated bodies between their last two poses, <paramref name="blend"/> of the way along.</summary>
+    /// <summary>
+    /// Puts interpolated bodies between their last two poses, <paramref name="blend"/> of the way along.
+    /// </summary>
     private void Blend(float blend)
     {
         foreach (var body in interpolated)

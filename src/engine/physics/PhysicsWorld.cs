@@ -101,7 +101,9 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 
     public override void AfterPhysics(float blend) => Blend(blend);
 
-    /// <summary>Moves static colliders that game code moved since the last step; the step does this by itself.</summary>
+    /// <summary>
+    /// Moves static colliders that game code moved since the last step; the step does this by itself.
+    /// </summary>
     public void SyncTransforms()
     {
         Sync();

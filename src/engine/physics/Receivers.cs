@@ -7,7 +7,9 @@ namespace Slipangle.Engine.Physics;
 public interface ITriggerReceiver
 {
     /// <summary>Once per body and trigger, after the step in which they first touched.</summary>
-    /// <param name="other">The trigger, heard on the body's side; the body's first touching collider, on the trigger's.</param>
+    /// <param name="other">
+    /// The trigger, heard on the body's side; the body's first touching collider, on the trigger's.
+    /// </param>
     void OnTriggerEnter(Collider other);
 
     /// <summary>After the step in which they parted, or after either was switched off or destroyed.</summary>
@@ -25,6 +27,8 @@ public interface ICollisionReceiver
     /// <summary>After every step in which the contact goes on, while the bodies are awake.</summary>
     void OnCollisionStay(Collision collision);
 
-    /// <summary>After the step in which the contact ended, or after either side was switched off or destroyed.</summary>
+    /// <summary>
+    /// After the step in which the contact ended, or after either side was switched off or destroyed.
+    /// </summary>
     void OnCollisionExit(Collision collision);
 }

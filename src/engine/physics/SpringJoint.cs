@@ -59,7 +59,7 @@ public sealed class SpringJoint : Joint
         float distance = apart.Length();
         if (distance < 1e-6f)
             return;
-        float stretch = distance > maxDistance ? distance - maxDistance : distance < minDistance ? distance - minDistance : 0f;
+        float stretch = distance > maxDistance ? distance - maxDistance : MathF.Min(distance - minDistance, 0f);
         if (stretch == 0f)
             return;
         var direction = apart / distance;

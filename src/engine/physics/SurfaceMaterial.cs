@@ -1,6 +1,8 @@
 namespace Slipangle.Engine.Physics;
 
-/// <summary>How the values of two touching surfaces are joined; when the two ask for different rules, the later one wins.</summary>
+/// <summary>
+/// How the values of two touching surfaces are joined; when the two ask for different rules, the later one wins.
+/// </summary>
 public enum SurfaceCombine
 {
     Average,

@@ -118,7 +118,9 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         }
     }
 
-    /// <summary>Whether a shape of the body, moved from its place at the step's start along the motion, meets the trigger.</summary>
+    /// <summary>
+    /// Whether a shape of the body, moved from its place at the step's start along the motion, meets the trigger.
+    /// </summary>
     private static bool Touches(RigidBodyShape trigger, RigidBodyShape shape, in JQuaternion turn, in JVector start,
         in JVector motion)
     {

@@ -26,7 +26,7 @@ public class CollisionTests
         Assert.InRange(boxHears.contactsAtLastStay, 1, meshGround ? 32 : 4);
         foreach (var contact in resting.Contacts)
         {
-            Assert.True(contact.Normal.Y > 0.99f, $"The normal {contact.Normal} should point from the ground to the box");
+            Assert.True(contact.Normal.Y > 0.99f, $"The normal {contact.Normal} should point from ground to box");
             Assert.Equal(0f, contact.Point.Y, 1);
             Assert.Equal(box.GetComponent<Collider>(), contact.ThisCollider);
         }

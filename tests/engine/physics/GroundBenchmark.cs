@@ -3,7 +3,9 @@ using Xunit.Abstractions;
 
 namespace Slipangle.Engine.Physics.Tests;
 
-/// <summary>The cost of the world the game drives in: four cars on ray suspension over 80,000 triangles of ground.</summary>
+/// <summary>
+/// The cost of the world the game drives in: four cars on ray suspension over 80,000 triangles of ground.
+/// </summary>
 public class GroundBenchmark(ITestOutputHelper output)
 {
     /// <summary>A box car held up by four wheel rays, driven round in a circle by a push and a turn.</summary>
@@ -12,7 +14,8 @@ public class GroundBenchmark(ITestOutputHelper output)
         private const float Travel = 0.6f;
         private const float Spring = 40000f;
         private const float Damper = 3000f;
-        private static readonly Vector3[] Corners = [new(-0.8f, 0f, 1.4f), new(0.8f, 0f, 1.4f), new(-0.8f, 0f, -1.4f), new(0.8f, 0f, -1.4f)];
+        private static readonly Vector3[] Corners =
+            [new(-0.8f, 0f, 1.4f), new(0.8f, 0f, 1.4f), new(-0.8f, 0f, -1.4f), new(0.8f, 0f, -1.4f)];
         public Body body = null!;
 
         protected internal override void OnPhysicsStep()
@@ -73,13 +76,15 @@ public class GroundBenchmark(ITestOutputHelper output)
             if (run == 0)
             {
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - managedBefore;
-                output.WriteLine($"adding allocated {allocated / 1e6:F1} MB and kept {(GC.GetTotalMemory(true) - heldBefore) / 1e6:F1} MB " +
-                                 $"managed, {stage.World.UnmanagedBytes / 1e6:F1} MB unmanaged");
+                long kept = GC.GetTotalMemory(true) - heldBefore;
+                output.WriteLine($"adding allocated {allocated / 1e6:F1} MB and kept {kept / 1e6:F1} MB managed, " +
+                                 $"{stage.World.UnmanagedBytes / 1e6:F1} MB unmanaged");
             }
             var cars = new List<Body>();
             for (int i = 0; i < 4; i++)
             {
-                var car = PhysicsStage.Box(new Vector3(i * 12f - 18f, 1f, 0f), new Vector3(1.8f, 0.6f, 4.2f), mass: 1400f);
+                var at = new Vector3(i * 12f - 18f, 1f, 0f);
+                var car = PhysicsStage.Box(at, new Vector3(1.8f, 0.6f, 4.2f), mass: 1400f);
                 car.Layer = 8;
                 var body = car.GetComponent<Body>()!;
                 body.Drag = 0.1f;

@@ -31,7 +31,7 @@ public class JointTests
         float swung = Angles.SignedBetween(Vector3.UnitX, door.Transform.Right, Vector3.UnitY);
         var hingePoint = new Vector3(0f, 1f, 0f);
         Assert.True((hinge.WorldAnchor - hingePoint).Length() < 0.02f, $"The hinge drifted to {hinge.WorldAnchor}");
-        Assert.True(Vector3.Dot(door.Transform.Up, Vector3.UnitY) > 0.999f, $"The door sagged off its axis: {door.Transform.Up} {swung} {hinge.Angle}");
+        Assert.True(Vector3.Dot(door.Transform.Up, Vector3.UnitY) > 0.999f, $"The door sagged to {door.Transform.Up}");
         if (limits)
             Assert.InRange(MathF.Abs(swung), 28f, 32f);
         else

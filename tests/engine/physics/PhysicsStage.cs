@@ -1,6 +1,8 @@
 namespace Slipangle.Engine.Physics.Tests;
 
-/// <summary>A running game with a physics world and an empty scene to build in, stepped one physics step a frame.</summary>
+/// <summary>
+/// A running game with a physics world and an empty scene to build in, stepped one physics step a frame.
+/// </summary>
 internal sealed class PhysicsStage : IDisposable
 {
     public const float Step = 0.02f;

@@ -56,7 +56,8 @@ public class QueryTests
 
         Assert.Equal(["Zone", "Zero", "Three"], room[..count].ToArray().Select(h => h.Collider.Name));
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitX, 1.7f, Physics.AllLayers, TriggerQuery.Collide));
-        Assert.Equal(4, Physics.RaycastAll(Vector3.Zero, Vector3.UnitX, 100f, Physics.AllLayers, TriggerQuery.Collide).Length);
+        var all = Physics.RaycastAll(Vector3.Zero, Vector3.UnitX, 100f, Physics.AllLayers, TriggerQuery.Collide);
+        Assert.Equal(4, all.Length);
         Assert.True(Physics.Linecast(new Vector3(9f, 0f, 0f), new Vector3(5f, 0f, 0f), out var back));
         Assert.Equal("Eight", back.Collider.Name);
         Assert.Equal(new Vector3(8.25f, 0f, 0f), back.Point);

@@ -1,6 +1,8 @@
 namespace Slipangle.Engine.Physics.Tests;
 
-/// <summary>Writes down every trigger and collision it is told of, as "enter Other", "stay Other", "exit Other".</summary>
+/// <summary>
+/// Writes down every trigger and collision it is told of, as "enter Other", "stay Other", "exit Other".
+/// </summary>
 internal sealed class Recorder : Component, ITriggerReceiver, ICollisionReceiver
 {
     public readonly List<string> heard = [];

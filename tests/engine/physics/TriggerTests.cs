@@ -19,7 +19,9 @@ public class TriggerTests
         return body;
     }
 
-    /// <summary>Three small balls in a row on child objects, 1.2 m long: shorter than one step's travel at 100 m/s.</summary>
+    /// <summary>
+    /// Three small balls in a row on child objects, 1.2 m long: shorter than one step's travel at 100 m/s.
+    /// </summary>
     private static Body Probe(float speed)
     {
         var probe = new SceneObject("Probe");
