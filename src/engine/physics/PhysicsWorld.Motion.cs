@@ -66,22 +66,28 @@ public sealed partial class PhysicsWorld
             else
                 Teleport(body, pose);
         }
-        foreach (var collider in staticColliders)
-            FollowStaticCollider(collider);
+        FollowStaticColliders();
     }
 
-    private void FollowStaticCollider(Collider collider)
+    /// <summary>Moves static colliders that game code moved; those it scaled are built again at their new size.</summary>
+    private void FollowStaticColliders()
     {
-        var transform = collider.Transform;
-        if (transform.PoseVersion == collider.seenPoseVersion)
-            return;
-        collider.seenPoseVersion = transform.PoseVersion;
-        if (transform.LossyScale != collider.builtScale)
+        foreach (var collider in staticColliders)
         {
-            Enqueue(collider);
-            Sync();
-            return;
+            var transform = collider.Transform;
+            if (transform.PoseVersion == collider.seenPoseVersion)
+                continue;
+            collider.seenPoseVersion = transform.PoseVersion;
+            if (transform.LossyScale != collider.builtScale)
+                Enqueue(collider);
+            else
+                MoveHolder(collider, transform);
         }
+        Sync();
+    }
+
+    private static void MoveHolder(Collider collider, Transform transform)
+    {
         var holder = collider.staticHolder!;
         holder.Position = transform.Position;
         holder.Orientation = transform.Rotation;

@@ -107,8 +107,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     public void SyncTransforms()
     {
         Sync();
-        foreach (var collider in staticColliders)
-            FollowStaticCollider(collider);
+        FollowStaticColliders();
     }
 
     /// <summary>Lets go of the world's unmanaged memory; the world is unusable after.</summary>

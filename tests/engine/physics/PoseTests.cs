@@ -126,4 +126,50 @@ public class PoseTests
         Assert.True(Physics.Raycast(new Vector3(3f, 5f, 0f), -Vector3.UnitY, out var hit));
         Assert.Equal(wing.GetComponent<Collider>(), hit.Collider);
     }
+
+    [Fact]
+    public void Copies_of_a_template_and_of_a_live_car_each_get_bodies_of_their_own()
+    {
+        using var stage = new PhysicsStage();
+        stage.Runtime.Templates.Template("cars/box", () =>
+        {
+            var car = new SceneObject("Car");
+            car.AddComponent<Body>().UseGravity = false;
+            PhysicsStage.Box(new Vector3(0f, 0f, 1f), new Vector3(2f, 1f, 2f), parent: car);
+            return car;
+        });
+        var template = stage.Runtime.Templates.Load<SceneObject>("cars/box")!;
+        var first = SceneObject.Instantiate(template, new Vector3(-10f, 0f, 0f), Quaternion.Identity);
+        stage.Steps(1);
+        first.GetComponent<Body>()!.Velocity = new Vector3(0f, 0f, 5f);
+        var second = SceneObject.Instantiate(first, new Vector3(10f, 0f, 0f), Quaternion.Identity);
+
+        stage.Steps(10);
+
+        var a = first.GetComponent<Body>()!;
+        var b = second.GetComponent<Body>()!;
+        Assert.Equal(2, stage.World.Bodies.Count);
+        Assert.Equal(-10f, first.Transform.Position.X, 3);
+        Assert.Equal(10f, second.Transform.Position.X, 3);
+        Assert.Equal(5f * 10 * PhysicsStage.Step, first.Transform.Position.Z, 3);
+        Assert.Single(a.Colliders);
+        Assert.Single(b.Colliders);
+        Assert.NotSame(a.Colliders[0], b.Colliders[0]);
+        Assert.Equal(new Vector3(0f, 0f, 1f), b.CentreOfMass);
+    }
+
+    [Fact]
+    public void A_static_collider_scaled_by_code_is_rebuilt_at_its_new_size()
+    {
+        using var stage = new PhysicsStage();
+        var wall = PhysicsStage.Box(new Vector3(5f, 0f, 0f), Vector3.One);
+        stage.Steps(1);
+
+        wall.Transform.LocalScale = new Vector3(4f, 1f, 1f);
+        stage.Steps(1);
+
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit));
+        Assert.Equal(3f, hit.Distance, 4);
+        Assert.Equal(new Vector3(3f, -0.5f, -0.5f), wall.GetComponent<Collider>()!.Bounds.Min);
+    }
 }
