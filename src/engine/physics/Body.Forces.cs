@@ -6,54 +6,16 @@ namespace Slipangle.Engine.Physics;
 public sealed partial class Body
 {
     /// <summary>Pushes the centre of mass with a world force; see <see cref="ForceMode"/> for the units.</summary>
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
-    {
-        if (!Usable(force))
-            return;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                pendingImpulse += force * Step;
-                break;
-            case ForceMode.Acceleration:
-                pendingVelocityChange += force * Step;
-                break;
-            case ForceMode.Impulse:
-                pendingImpulse += force;
-                break;
-            default:
-                pendingVelocityChange += force;
-                break;
-        }
-        Wake();
-    }
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
+        Gather(force, mode, ref pendingImpulse, ref pendingVelocityChange);
 
     /// <summary>As <see cref="AddForce"/>, with the force along the body's own axes.</summary>
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
         AddForce(Vector3.Transform(force, Rotation), mode);
 
     /// <summary>Turns the body about a world axis; newton-metres for <see cref="ForceMode.Force"/>.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        if (!Usable(torque))
-            return;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                pendingAngularImpulse += torque * Step;
-                break;
-            case ForceMode.Acceleration:
-                pendingAngularVelocityChange += torque * Step;
-                break;
-            case ForceMode.Impulse:
-                pendingAngularImpulse += torque;
-                break;
-            default:
-                pendingAngularVelocityChange += torque;
-                break;
-        }
-        Wake();
-    }
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
+        Gather(torque, mode, ref pendingAngularImpulse, ref pendingAngularVelocityChange);
 
     /// <summary>As <see cref="AddTorque"/>, about the body's own axes.</summary>
     public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
@@ -106,6 +68,29 @@ public sealed partial class Body
         GetPointVelocity(Transform.TransformPoint(localPoint));
 
     private float Step => Runtime.Current.Clock.PhysicsStep;
+
+    /// <summary>Adds a push to what the next step turns into velocity: as an impulse, or as a change of velocity.</summary>
+    private void Gather(Vector3 push, ForceMode mode, ref Vector3 impulse, ref Vector3 velocityChange)
+    {
+        if (push == Vector3.Zero || !Usable(push))
+            return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                impulse += push * Step;
+                break;
+            case ForceMode.Acceleration:
+                velocityChange += push * Step;
+                break;
+            case ForceMode.Impulse:
+                impulse += push;
+                break;
+            default:
+                velocityChange += push;
+                break;
+        }
+        Wake();
+    }
 
     private void Wake()
     {

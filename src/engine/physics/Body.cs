@@ -63,22 +63,14 @@ public sealed partial class Body : Component
     public float Drag
     {
         get => drag;
-        set
-        {
-            drag = MathF.Max(value, 0f);
-            ApplySettings();
-        }
+        set => Set(ref drag, MathF.Max(value, 0f));
     }
 
     /// <summary>Per second: each step scales the angular velocity by 1 − angular drag × step.</summary>
     public float AngularDrag
     {
         get => angularDrag;
-        set
-        {
-            angularDrag = MathF.Max(value, 0f);
-            ApplySettings();
-        }
+        set => Set(ref angularDrag, MathF.Max(value, 0f));
     }
 
     /// <summary>Radians a second that the body may spin at most.</summary>
@@ -91,24 +83,14 @@ public sealed partial class Body : Component
     public bool UseGravity
     {
         get => useGravity;
-        set
-        {
-            useGravity = value;
-            ApplySettings();
-        }
+        set => Set(ref useGravity, value);
     }
 
     /// <summary>A kinematic body is moved by code and pushes others; forces and contacts do not move it.</summary>
     public bool IsKinematic
     {
         get => isKinematic;
-        set
-        {
-            if (isKinematic == value)
-                return;
-            isKinematic = value;
-            ApplySettings();
-        }
+        set => Set(ref isKinematic, value);
     }
 
     /// <summary>
@@ -132,21 +114,13 @@ public sealed partial class Body : Component
     public bool ContinuousCollision
     {
         get => continuousCollision;
-        set
-        {
-            continuousCollision = value;
-            ApplySettings();
-        }
+        set => Set(ref continuousCollision, value);
     }
 
     public BodyConstraints Constraints
     {
         get => constraints;
-        set
-        {
-            constraints = value;
-            ApplySettings();
-        }
+        set => Set(ref constraints, value);
     }
 
     /// <summary>
@@ -315,7 +289,12 @@ public sealed partial class Body : Component
         world!.Teleport(this, pose);
     }
 
-    private void ApplySettings() => world?.ApplySettings(this);
+    /// <summary>Stores a physics setting and hands it to the world at once.</summary>
+    private void Set<T>(ref T field, T value)
+    {
+        field = value;
+        world?.ApplySettings(this);
+    }
 
     /// <summary>Lets the world take in changes before a read, whether or not the body has joined it yet.</summary>
     private void Synced() => (world ?? (enabledInRuntime ? PhysicsWorld.For(Runtime.Current) : null))?.Sync();

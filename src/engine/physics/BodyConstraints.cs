@@ -36,21 +36,24 @@ public enum ForceMode
 
 internal static class BodyConstraintsExtensions
 {
+    private static readonly (BodyConstraints Frozen, MotionAxes Axis)[] Axes =
+    [
+        (BodyConstraints.FreezePositionX, MotionAxes.LinearX),
+        (BodyConstraints.FreezePositionY, MotionAxes.LinearY),
+        (BodyConstraints.FreezePositionZ, MotionAxes.LinearZ),
+        (BodyConstraints.FreezeRotationX, MotionAxes.AngularX),
+        (BodyConstraints.FreezeRotationY, MotionAxes.AngularY),
+        (BodyConstraints.FreezeRotationZ, MotionAxes.AngularZ),
+    ];
+
     public static MotionAxes ToMotionAxes(this BodyConstraints frozen)
     {
         var allowed = MotionAxes.All;
-        if ((frozen & BodyConstraints.FreezePositionX) != 0)
-            allowed &= ~MotionAxes.LinearX;
-        if ((frozen & BodyConstraints.FreezePositionY) != 0)
-            allowed &= ~MotionAxes.LinearY;
-        if ((frozen & BodyConstraints.FreezePositionZ) != 0)
-            allowed &= ~MotionAxes.LinearZ;
-        if ((frozen & BodyConstraints.FreezeRotationX) != 0)
-            allowed &= ~MotionAxes.AngularX;
-        if ((frozen & BodyConstraints.FreezeRotationY) != 0)
-            allowed &= ~MotionAxes.AngularY;
-        if ((frozen & BodyConstraints.FreezeRotationZ) != 0)
-            allowed &= ~MotionAxes.AngularZ;
+        foreach (var (flag, axis) in Axes)
+        {
+            if ((frozen & flag) != 0)
+                allowed &= ~axis;
+        }
         return allowed;
     }
 }

@@ -14,22 +14,14 @@ public sealed class BoxCollider : Collider
     public Vector3 Centre
     {
         get => centre;
-        set
-        {
-            centre = value;
-            Changed();
-        }
+        set => Set(ref centre, value);
     }
 
     /// <summary>Full edge lengths in metres, before the object's scale.</summary>
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            size = value;
-            Changed();
-        }
+        set => Set(ref size, value);
     }
 
     internal override void CreateShapes(in ShapeFrame frame, Vector3 centreOfMass, List<RigidBodyShape> into)

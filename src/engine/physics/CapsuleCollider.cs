@@ -24,43 +24,27 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Centre
     {
         get => centre;
-        set
-        {
-            centre = value;
-            Changed();
-        }
+        set => Set(ref centre, value);
     }
 
     /// <summary>Metres.</summary>
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            Changed();
-        }
+        set => Set(ref radius, value);
     }
 
     /// <summary>Metres from end to end; never less than the diameter.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            height = value;
-            Changed();
-        }
+        set => Set(ref height, value);
     }
 
     public CapsuleAxis Axis
     {
         get => axis;
-        set
-        {
-            axis = value;
-            Changed();
-        }
+        set => Set(ref axis, value);
     }
 
     internal override void CreateShapes(in ShapeFrame frame, Vector3 centreOfMass, List<RigidBodyShape> into)

@@ -101,8 +101,15 @@ public abstract class Collider : Component
 
     protected internal override void OnDisable() => world?.Enqueue(this);
 
+    /// <summary>Stores a setting of the collider's shape and has it built again.</summary>
+    private protected void Set<T>(ref T field, T value)
+    {
+        field = value;
+        Changed();
+    }
+
     /// <summary>Asks the world to build this collider again before the next step or query.</summary>
-    protected void Changed()
+    private protected void Changed()
     {
         if (world is not null || enabledInRuntime)
             PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
@@ -112,7 +119,7 @@ public abstract class Collider : Component
     private void Synced() => (world ?? (enabledInRuntime ? PhysicsWorld.For(Runtime.Current) : null))?.Sync();
 
     /// <summary>The collider's world scale, made positive: shapes have sizes, not mirror images.</summary>
-    protected Vector3 Scale => Vector3.Abs(Transform.LossyScale);
+    private protected Vector3 Scale => Vector3.Abs(Transform.LossyScale);
 
     /// <summary>
     /// Places a shape made about this object's local point <paramref name="localCentre"/>, turned by <paramref

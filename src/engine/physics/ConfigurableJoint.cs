@@ -26,42 +26,26 @@ public sealed class ConfigurableJoint : Joint
     public JointMotion XMotion
     {
         get => xMotion;
-        set
-        {
-            xMotion = value;
-            Changed();
-        }
+        set => Set(ref xMotion, value);
     }
 
     public JointMotion YMotion
     {
         get => yMotion;
-        set
-        {
-            yMotion = value;
-            Changed();
-        }
+        set => Set(ref yMotion, value);
     }
 
     public JointMotion ZMotion
     {
         get => zMotion;
-        set
-        {
-            zMotion = value;
-            Changed();
-        }
+        set => Set(ref zMotion, value);
     }
 
     /// <summary>Whether the body may turn against the other side about any axis.</summary>
     public JointMotion AngularMotion
     {
         get => angularMotion;
-        set
-        {
-            angularMotion = value;
-            Changed();
-        }
+        set => Set(ref angularMotion, value);
     }
 
     private protected override void Create(World native, RigidBody own, RigidBody other)

@@ -14,11 +14,7 @@ public sealed class ConvexCollider : Collider
     public Vector3[] Points
     {
         get => points;
-        set
-        {
-            points = value ?? [];
-            Changed();
-        }
+        set => Set(ref points, value ?? []);
     }
 
     internal override void CreateShapes(in ShapeFrame frame, Vector3 centreOfMass, List<RigidBodyShape> into)

@@ -19,10 +19,7 @@ public sealed class FixedJoint : Joint
 
     private protected override void Destroy(World native)
     {
-        if (weld is null)
-            return;
-        foreach (var constraint in weld.Constraints)
-            Remove(native, constraint);
+        Remove(native, weld);
         weld = null;
     }
 

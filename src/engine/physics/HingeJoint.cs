@@ -23,53 +23,33 @@ public sealed class HingeJoint : Joint
     public Vector3 Axis
     {
         get => axis;
-        set
-        {
-            axis = value;
-            Changed();
-        }
+        set => Set(ref axis, value);
     }
 
     public bool UseLimits
     {
         get => useLimits;
-        set
-        {
-            useLimits = value;
-            Changed();
-        }
+        set => Set(ref useLimits, value);
     }
 
     /// <summary>Degrees, −180..0.</summary>
     public float MinAngle
     {
         get => minAngle;
-        set
-        {
-            minAngle = value;
-            Changed();
-        }
+        set => Set(ref minAngle, value);
     }
 
     /// <summary>Degrees, 0..180.</summary>
     public float MaxAngle
     {
         get => maxAngle;
-        set
-        {
-            maxAngle = value;
-            Changed();
-        }
+        set => Set(ref maxAngle, value);
     }
 
     public bool UseMotor
     {
         get => useMotor;
-        set
-        {
-            useMotor = value;
-            Changed();
-        }
+        set => Set(ref useMotor, value);
     }
 
     /// <summary>Degrees a second that the motor drives toward.</summary>
@@ -110,10 +90,7 @@ public sealed class HingeJoint : Joint
 
     private protected override void Destroy(World native)
     {
-        if (hinge is null)
-            return;
-        foreach (var constraint in hinge.Constraints)
-            Remove(native, constraint);
+        Remove(native, hinge);
         hinge = null;
     }
 

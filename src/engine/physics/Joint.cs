@@ -29,22 +29,14 @@ public abstract class Joint : Component
     public Body? ConnectedBody
     {
         get => connectedBody;
-        set
-        {
-            connectedBody = value;
-            Changed();
-        }
+        set => Set(ref connectedBody, value);
     }
 
     /// <summary>Where the joint holds this body, in this object's local space.</summary>
     public Vector3 Anchor
     {
         get => anchor;
-        set
-        {
-            anchor = value;
-            Changed();
-        }
+        set => Set(ref anchor, value);
     }
 
     /// <summary>
@@ -66,11 +58,7 @@ public abstract class Joint : Component
     public bool AutoConfigureConnectedAnchor
     {
         get => autoConfigureConnectedAnchor;
-        set
-        {
-            autoConfigureConnectedAnchor = value;
-            Changed();
-        }
+        set => Set(ref autoConfigureConnectedAnchor, value);
     }
 
     /// <summary>The anchor on this body, in world space.</summary>
@@ -91,7 +79,14 @@ public abstract class Joint : Component
 
     protected internal override void OnDisable() => world?.Enqueue(this);
 
-    protected void Changed()
+    /// <summary>Stores a setting of the joint and has it made again.</summary>
+    private protected void Set<T>(ref T field, T value)
+    {
+        field = value;
+        Changed();
+    }
+
+    private protected void Changed()
     {
         if (world is not null || enabledInRuntime)
             PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
@@ -125,6 +120,15 @@ public abstract class Joint : Component
     /// <summary>Before each step, for joints that act by force.</summary>
     internal virtual void BeforeStep(float step)
     {
+    }
+
+    /// <summary>Removes the constraints of one of the physics library's joints that the world still holds.</summary>
+    private protected static void Remove(World native, Jitter2.Dynamics.Constraints.Joint? joint)
+    {
+        if (joint is null)
+            return;
+        foreach (var constraint in joint.Constraints)
+            Remove(native, constraint);
     }
 
     /// <summary>Removes a constraint unless the world dropped it already together with one of its bodies.</summary>

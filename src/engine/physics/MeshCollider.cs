@@ -14,11 +14,7 @@ public sealed class MeshCollider : Collider
     public CollisionMesh? Mesh
     {
         get => mesh;
-        set
-        {
-            mesh = value;
-            Changed();
-        }
+        set => Set(ref mesh, value);
     }
 
     /// <summary>

@@ -39,5 +39,6 @@ public sealed partial class PhysicsWorld
 
     internal World Native => world;
 
+
     internal RigidBody NullBody => world.NullBody;
 }

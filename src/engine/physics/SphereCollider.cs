@@ -11,22 +11,14 @@ public sealed class SphereCollider : Collider
     public Vector3 Centre
     {
         get => centre;
-        set
-        {
-            centre = value;
-            Changed();
-        }
+        set => Set(ref centre, value);
     }
 
     /// <summary>Metres, before the object's largest scale.</summary>
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            Changed();
-        }
+        set => Set(ref radius, value);
     }
 
     internal override void CreateShapes(in ShapeFrame frame, Vector3 centreOfMass, List<RigidBodyShape> into)
