@@ -48,17 +48,6 @@ public sealed partial class Body : Component
     internal Vector3 pendingAngularVelocityChange;
     internal Pose? moveTarget;
 
-    /// <summary>Kilograms.</summary>
-    public float Mass
-    {
-        get => mass;
-        set
-        {
-            mass = MathF.Max(value, 1e-6f);
-            MassChanged();
-        }
-    }
-
     /// <summary>Per second: each step scales the velocity by 1 − drag × step.</summary>
     public float Drag
     {
@@ -122,66 +111,6 @@ public sealed partial class Body : Component
         get => constraints;
         set => Set(ref constraints, value);
     }
-
-    /// <summary>
-    /// The centre of mass in the object's local space, in metres: the colliders' own unless one was set.
-    /// </summary>
-    public Vector3 CentreOfMass
-    {
-        get
-        {
-            Synced();
-            return chosenCentreOfMass ?? centreOfMass;
-        }
-        set
-        {
-            chosenCentreOfMass = value;
-            ShapesChanged();
-        }
-    }
-
-    /// <summary>Goes back to the centre of mass of the colliders.</summary>
-    public void ResetCentreOfMass()
-    {
-        chosenCentreOfMass = null;
-        ShapesChanged();
-    }
-
-    public Vector3 WorldCentreOfMass => Transform.TransformPoint(CentreOfMass);
-
-    /// <summary>
-    /// The moments of inertia about the body's own axes through the centre of mass, in kg·m²: from the colliders and
-    /// the mass unless set.
-    /// </summary>
-    public Vector3 InertiaTensor
-    {
-        get
-        {
-            Synced();
-            if (chosenInertia is { } chosen)
-                return chosen;
-            if (rigidBody is null)
-                return Vector3.One * mass;
-            JSymmetricMatrix.Inverse(rigidBody.InverseInertia, out var inertia);
-            return new Vector3(inertia.M11, inertia.M22, inertia.M33);
-        }
-        set
-        {
-            chosenInertia = Vector3.Max(value, new Vector3(1e-6f));
-            MassChanged();
-        }
-    }
-
-    /// <summary>Goes back to the inertia that the colliders and the mass give.</summary>
-    public void ResetInertiaTensor()
-    {
-        chosenInertia = null;
-        MassChanged();
-    }
-
-    internal Vector3? ChosenCentreOfMass => chosenCentreOfMass;
-
-    internal Vector3? ChosenInertia => chosenInertia;
 
     /// <summary>Metres a second, world space, at the centre of mass.</summary>
     public Vector3 Velocity
@@ -298,25 +227,4 @@ public sealed partial class Body : Component
 
     /// <summary>Lets the world take in changes before a read, whether or not the body has joined it yet.</summary>
     private void Synced() => (world ?? (enabledInRuntime ? PhysicsWorld.For(Runtime.Current) : null))?.Sync();
-
-    private void MassChanged()
-    {
-        massDirty = true;
-        world?.Enqueue(this);
-    }
-
-    private void ShapesChanged()
-    {
-        shapesDirty = true;
-        world?.Enqueue(this);
-    }
-}
-
-/// <summary>Where an object is: world position in metres and world rotation.</summary>
-internal readonly record struct Pose(Vector3 Position, Quaternion Rotation)
-{
-    public static Pose Of(Transform transform) => new(transform.Position, transform.Rotation);
-
-    public static Pose Lerp(in Pose from, in Pose to, float t) =>
-        new(Vector3.Lerp(from.Position, to.Position, t), Quaternion.Slerp(from.Rotation, to.Rotation, t));
 }

@@ -36,9 +36,4 @@ public sealed partial class PhysicsWorld
         foreach (var joint in joints)
             joint.BeforeStep(step);
     }
-
-    internal World Native => world;
-
-
-    internal RigidBody NullBody => world.NullBody;
 }

@@ -28,6 +28,8 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     public PhysicsWorld()
     {
         world.SubstepCount = 1;
+        // Solve in an order of the world's own rather than the order in which the process handed out ids, so that a
+        // replay matches to the bit whatever ran before it.
         world.SolveMode = SolveMode.Deterministic;
         world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         world.BroadPhaseFilter = new PairFilter(layers);
@@ -59,8 +61,6 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 
     /// <summary>Bytes of unmanaged memory the physics library holds for bodies, contacts and constraints.</summary>
     internal long UnmanagedBytes => world.RawData.TotalBytesAllocated;
-
-    internal Runtime? AttachedRuntime => runtime;
 
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => layers.Set(a, b, ignore);
 
