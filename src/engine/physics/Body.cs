@@ -180,7 +180,7 @@ public sealed partial class Body : Component
         }
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         world = null;
         rigidBody = null;
@@ -190,9 +190,9 @@ public sealed partial class Body : Component
         ClearPendingForces();
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
+    protected override void OnEnable() => PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (rigidBody is not null)
         {

@@ -87,7 +87,7 @@ public abstract class Collider : Component
     /// </summary>
     internal abstract void CreateShapes(in ShapeFrame frame, Vector3 centreOfMass, List<RigidBodyShape> into);
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         world = null;
         body = null;
@@ -97,9 +97,9 @@ public abstract class Collider : Component
         id = 0;
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
+    protected override void OnEnable() => PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
 
-    protected internal override void OnDisable() => world?.Enqueue(this);
+    protected override void OnDisable() => world?.Enqueue(this);
 
     /// <summary>Stores a setting of the collider's shape and has it built again.</summary>
     private protected void Set<T>(ref T field, T value)

@@ -93,7 +93,7 @@ public sealed class ConfigurableJoint : Joint
         made.Clear();
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         made.Clear();

@@ -23,7 +23,7 @@ public sealed class FixedJoint : Joint
         weld = null;
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         weld = null;

@@ -94,7 +94,7 @@ public sealed class HingeJoint : Joint
         hinge = null;
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         hinge = null;

@@ -68,16 +68,16 @@ public abstract class Joint : Component
     public Vector3 WorldConnectedAnchor =>
         connectedBody is null ? connectedAnchor : connectedBody.Transform.TransformPoint(connectedAnchor);
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         world = null;
         queued = false;
         builtFor = null;
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
+    protected override void OnEnable() => PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
 
-    protected internal override void OnDisable() => world?.Enqueue(this);
+    protected override void OnDisable() => world?.Enqueue(this);
 
     /// <summary>Stores a setting of the joint and has it made again.</summary>
     private protected void Set<T>(ref T field, T value)

@@ -18,7 +18,7 @@ public class GroundBenchmark(ITestOutputHelper output)
             [new(-0.8f, 0f, 1.4f), new(0.8f, 0f, 1.4f), new(-0.8f, 0f, -1.4f), new(0.8f, 0f, -1.4f)];
         public Body body = null!;
 
-        protected internal override void OnPhysicsStep()
+        protected override void OnPhysicsStep()
         {
             int grounded = 0;
             foreach (var corner in Corners)

@@ -63,7 +63,7 @@ public class SteadyStateTests
     {
         public Body body = null!;
 
-        protected internal override void OnPhysicsStep()
+        protected override void OnPhysicsStep()
         {
             body.WakeUp();
             Physics.Raycast(body.Position, -Vector3.UnitY, out _, 2f);
