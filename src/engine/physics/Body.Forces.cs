@@ -98,11 +98,12 @@ public sealed partial class Body
             rigidBody.SetActivationState(true);
     }
 
-    private static bool Usable(Vector3 value)
+    private bool Usable(Vector3 value)
     {
         if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z))
             return true;
-        Log.Warning($"A force of {value} was ignored: it is not a number");
+        // A NaN let into the physics world spreads to everything the body touches; stop it where it is born.
+        Log.Error($"{value} was not given to {this}: it is not a number");
         return false;
     }
 }

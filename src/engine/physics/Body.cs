@@ -118,6 +118,8 @@ public sealed partial class Body : Component
         get => rigidBody is null ? velocity : rigidBody.Velocity;
         set
         {
+            if (!Usable(value))
+                return;
             velocity = value;
             if (rigidBody is not null)
                 rigidBody.Velocity = value;
@@ -130,6 +132,8 @@ public sealed partial class Body : Component
         get => rigidBody is null ? angularVelocity : rigidBody.AngularVelocity;
         set
         {
+            if (!Usable(value))
+                return;
             angularVelocity = value;
             if (rigidBody is not null)
                 rigidBody.AngularVelocity = value;
@@ -210,6 +214,8 @@ public sealed partial class Body : Component
 
     private void Teleport(Pose pose)
     {
+        if (!Usable(pose.Position))
+            return;
         if (rigidBody is null)
         {
             Transform.SetPositionAndRotation(pose.Position, pose.Rotation);

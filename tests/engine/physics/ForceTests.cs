@@ -130,4 +130,23 @@ public class ForceTests
         Assert.True(body.Transform.Position.X > 0.3f);
         Assert.Equal(Quaternion.Identity, body.Transform.Rotation);
     }
+
+    [Fact]
+    public void Pushes_and_velocities_that_are_not_numbers_are_refused()
+    {
+        using var stage = new PhysicsStage();
+        var body = FreeBody();
+        stage.Steps(1);
+
+        body.AddForce(new Vector3(float.NaN, 0f, 0f));
+        body.AddTorque(new Vector3(0f, float.PositiveInfinity, 0f), ForceMode.Impulse);
+        body.AddForceAtPosition(Vector3.UnitX, new Vector3(float.NaN, 0f, 0f));
+        body.Velocity = new Vector3(0f, float.NaN, 0f);
+        body.Position = new Vector3(float.NegativeInfinity, 0f, 0f);
+        stage.Steps(2);
+
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.Equal(Vector3.Zero, body.AngularVelocity);
+        Assert.Equal(Vector3.Zero, body.Position);
+    }
 }
