@@ -1,4 +1,5 @@
 using Slipangle.Engine.Audio;
+using Slipangle.Engine.Physics;
 using Slipangle.Game.State;
 
 namespace Slipangle.Content.Boot;
@@ -19,6 +20,7 @@ public static class GameBoot
         Device.Use(options.Device);
         runtime.Add(new InputState());
         runtime.Add(options.Store);
+        runtime.Add(new PhysicsWorld());
         runtime.Add(new AudioMixer());
         GameContent.Register(runtime);
         return runtime;

@@ -91,7 +91,9 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             body.stepStartPosition = body.rigidBody.Position;
             body.stepStartVelocity = body.rigidBody.Velocity;
         }
-        world.Step(step, false);
+        // Only bodies move; a world of static colliders alone still costs the library's fixed overhead a step.
+        if (bodies.Count > 0)
+            world.Step(step, false);
         WritePoses();
         triggers.Update(bodies, events);
         contacts.Update(bodies, events);
