@@ -24,6 +24,9 @@ public static class Preferences
 
     public static bool HasKey(string key) => PreferenceStore.Current.HasKey(key);
 
+    /// <summary>The stored value with its type, for readers that tell the types apart.</summary>
+    public static bool TryGet(string key, out PreferenceValue value) => PreferenceStore.Current.TryGet(key, out value);
+
     public static void DeleteKey(string key) => PreferenceStore.Current.DeleteKey(key);
 
     public static void DeleteAll() => PreferenceStore.Current.DeleteAll();

@@ -29,12 +29,13 @@ public static class PreferenceArrays
     /// <summary>The stored floats; an empty array when the key is missing or its text is not a float array.</summary>
     public static float[] GetFloatArray(string key)
     {
-        if (!Preferences.HasKey(key))
+        // A key holding a number is no array at all, just as the store reads it as a missing text.
+        if (!Preferences.TryGet(key, out var stored) || stored.Kind != PreferenceKind.String)
             return [];
         byte[] block;
         try
         {
-            block = Convert.FromBase64String(Preferences.GetString(key));
+            block = Convert.FromBase64String(stored.String);
         }
         catch (FormatException)
         {

@@ -48,7 +48,7 @@ public sealed partial class TheManager
     public static int currentEventLevel(string s) => Array.IndexOf(leagues, s);
 
     /// <summary>A part's price on the current car: it grows with the square of the car's level.</summary>
-    public static int partPrice(int price) => Scalar.RoundToInt(currentCarLevel * currentCarLevel * price * 4f);
+    public static int partPrice(int price) => Scalar.RoundToInt((float)currentCarLevel * currentCarLevel * price * 4f);
 
     public static int paintPrice(int price) => price * currentCarLevel;
 

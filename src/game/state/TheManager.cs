@@ -12,7 +12,7 @@ public sealed partial class TheManager : Component
     public static Transform? carStartTransform;
     public static Transform? cameraPosition;
     public static SceneObject? currentPartsPosition;
-    public static SceneObject?[] currentWheelPositions = new SceneObject?[4];
+    public static SceneObject?[]? currentWheelPositions;
     public static SceneObject? carPartsSimple;
     public static SceneObject? currentEventParent;
     public static SceneObject? marketParent;
@@ -24,7 +24,8 @@ public sealed partial class TheManager : Component
     public static SceneObject? cinematicCameraPositionsParent;
 
     /// <summary>The dressed wheels: 0 front left, 1 front right, 2 rear left, 3 rear right.</summary>
-    public static SceneObject?[] rims = new SceneObject?[4], tires = new SceneObject?[4], calipers = new SceneObject?[4];
+    public static SceneObject?[] rims = new SceneObject?[4], tires = new SceneObject?[4];
+    public static SceneObject?[]? calipers;
 
     // The current car and what it wears.
     public static string currentCarID = "";
@@ -81,6 +82,9 @@ public sealed partial class TheManager : Component
     public static float paintMetallic;
     public static float brakeLightsOnDefaultEmmision = 0.5f;
     public static float currentHeadLensFlareStrenght, currentReverseLensFlareStrenght;
+
+    /// <summary>Motion blur while boosting; nothing sets it.</summary>
+    public static bool useBlurEffect;
 
     /// <summary>The car's rigid-body drag off rough ground.</summary>
     public static float defaultRigidDrag = 0.1f;

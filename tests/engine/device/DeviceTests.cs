@@ -1,5 +1,6 @@
 using Slipangle.Engine.Device;
 using Slipangle.Engine.Tests.Storage;
+using Slipangle.Tests;
 
 namespace Slipangle.Engine.Tests.Devices;
 

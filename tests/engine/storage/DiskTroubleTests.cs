@@ -1,4 +1,5 @@
 using Slipangle.Engine.Storage;
+using Slipangle.Tests;
 
 namespace Slipangle.Engine.Tests.Storage;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Slipangle.Engine.Storage;
+using Slipangle.Tests;
 
 namespace Slipangle.Engine.Tests.Storage;
 

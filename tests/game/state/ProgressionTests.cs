@@ -4,10 +4,10 @@ namespace Slipangle.Tests.Game;
 
 public class ProgressionTests
 {
+    private readonly TestGame game = new();
+
     public ProgressionTests()
     {
-        _ = new TestGame();
-        Preferences.DeleteAll();
         TheManager.currentCarID = "010";
         TheManager.currentPlayerName = "";
     }
@@ -27,14 +27,18 @@ public class ProgressionTests
         Assert.Equal((0, 10), (TheManager.currentEventLevel("UNRANKED"), TheManager.currentEventLevel("LEGEND")));
 
     [Theory]
-    [InlineData(0f, 2.5f, 0)] // no multiplier saved: nothing is added
-    [InlineData(1f, 2.5f, 2)] // halves go to the even neighbour
-    [InlineData(1f, 3.5f, 4)]
-    [InlineData(2f, 1.25f, 2)]
-    public void Level_points_scale_by_the_car_and_round_half_to_even(float multiplier, float points, int added)
+    [InlineData(0f, 0f, 2.5f, 0)] // no multiplier saved: nothing is added
+    [InlineData(1f, 0f, 2.5f, 2)] // halves go to the even neighbour
+    [InlineData(1f, 0f, 3.5f, 4)]
+    [InlineData(2f, 0f, 1.25f, 2)]
+    [InlineData(2f, 50f, 1f, 3)] // attraction is a bonus in percent
+    public void Level_points_scale_by_the_car_and_round_half_to_even(float multiplier, float attraction,
+        float points, int added)
     {
         if (multiplier != 0f)
             Preferences.SetFloat("010CurrentCarPointMultiplier", multiplier);
+        if (attraction != 0f)
+            Preferences.SetFloat("010CurrentCarAttraction", attraction);
         Preferences.SetInt("LevelPoint", 10);
         TheManager.AddLevelPoints(points);
         Assert.Equal(10 + added, Preferences.GetInt("LevelPoint"));
@@ -67,8 +71,19 @@ public class ProgressionTests
     }
 
     [Fact]
-    public void The_state_starts_with_its_defaults()
+    public void A_state_component_in_a_scene_starts_the_offer_rotation_over()
     {
+        Preferences.SetInt("OfferIndex", 5);
+        new SceneObject("state").AddComponent<TheManager>();
+        Assert.Equal(0, Preferences.GetInt("OfferIndex"));
+    }
+
+    [Fact]
+    public void The_state_keeps_its_defaults_through_scene_switches()
+    {
+        game.Runtime.Scenes.Register("Other", static () => { });
+        game.Runtime.Scenes.LoadNow("Other");
+        game.Runtime.Scenes.LoadNow("Test");
         Assert.Equal(0.92f, TheManager.softnessMultiplier);
         Assert.Equal(0.5f, TheManager.brakeLightsOnDefaultEmmision);
         Assert.Equal(0.1f, TheManager.defaultRigidDrag);

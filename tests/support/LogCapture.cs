@@ -1,4 +1,4 @@
-namespace Slipangle.Engine.Tests.Storage;
+namespace Slipangle.Tests;
 
 /// <summary>Collects the game's log lines while it lives, and sends them to standard error again after.</summary>
 internal sealed class LogCapture : IDisposable
