@@ -29,13 +29,11 @@ internal sealed class Destroyer(Runtime runtime)
                 DestroyComponent(component);
         }
         if (objects.Count > 0)
-            FlushObjects();
+            DestroyDue(runtime.Clock.Time);
     }
 
-    // Apart from Flush, so that the closure below is made only on frames that have objects to destroy.
-    private void FlushObjects()
+    private void DestroyDue(double now)
     {
-        double now = runtime.Clock.Time;
         var ready = new List<SceneObject>();
         objects.RemoveAll(entry =>
         {
