@@ -5,27 +5,24 @@ using Slipangle.Engine.Widgets;
 namespace Slipangle.Tests;
 
 /// <summary>
-/// A running game with input, widgets and tweens, a scene to build in and a root of the interface, at 1280x720
-/// pixels unless told otherwise. Frames are 1/60 s; an exception in a callback fails the test.
+/// A test game with widgets and tweens as well, a root of the interface, and a window of 1280x720 pixels unless told
+/// otherwise. Frames are 1/60 s; an exception in a callback fails the test.
 /// </summary>
 internal sealed class UiGame
 {
-    public const float FrameSeconds = 1f / 60f;
+    private readonly TestGame game = new();
 
     public UiGame(int widthPixels = 1280, int heightPixels = 720)
     {
-        Runtime = new Runtime { FailOnException = true };
-        Input = Runtime.Add(new InputState());
+        Input = Runtime.Get<InputState>()!;
         Widgets = Runtime.Add(new WidgetSystem());
         Tweens = Runtime.Add(new TweenSystem());
         Input.SetScreen(widthPixels, heightPixels);
-        Runtime.Scenes.Register("Ui", static () => { });
-        Runtime.Scenes.LoadNow("Ui");
         Root = new SceneObject("UiRoot").AddComponent<UiRoot>();
         Fonts.Default = TestFont.Face;
     }
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime => game.Runtime;
 
     public InputState Input { get; }
 
@@ -35,17 +32,9 @@ internal sealed class UiGame
 
     public UiRoot Root { get; }
 
-    public void Frames(int count = 1)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            Runtime.Frame(FrameSeconds);
-            if (Runtime.Failure is { } failure)
-                throw new InvalidOperationException("A callback threw", failure);
-        }
-    }
+    public void Frames(int count = 1) => game.Frames(count);
 
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
+    public void Seconds(float seconds) => game.Seconds(seconds);
 
     /// <summary>
     /// Makes an object with a widget of type <typeparamref name="T"/> under a parent, the root by default.

@@ -6,7 +6,7 @@ namespace Slipangle.Engine.Widgets;
 /// </summary>
 public sealed class UiRoot : Widget
 {
-    protected internal override void OnEnable() => Runtime.Current.Get<WidgetSystem>()?.AddRoot(this);
+    protected override void OnEnable() => Runtime.Current.Get<WidgetSystem>()?.AddRoot(this);
 
-    protected internal override void OnDisable() => Runtime.Current.Get<WidgetSystem>()?.RemoveRoot(this);
+    protected override void OnDisable() => Runtime.Current.Get<WidgetSystem>()?.RemoveRoot(this);
 }

@@ -130,7 +130,7 @@ public sealed class InterfaceComponentTests
         var (popup, _, _) = AddPopup(game, 0.5f, withFade: false);
         game.Pointer(0, new Vector2(0f, -100f), true);
         game.Input.SetPointer(0, new Vector2(0f, -100f), false);
-        game.Runtime.Frame(UiGame.FrameSeconds);
+        game.Runtime.Frame(TestGame.FrameSeconds);
         Assert.False(popup.SceneObject.ActiveSelf);
     }
 

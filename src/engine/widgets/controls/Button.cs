@@ -46,7 +46,7 @@ public sealed class Button : Component, IPointerReceiver
 
     public bool IsHovered => hovered;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         holds = 0;
         hovered = false;
@@ -57,7 +57,7 @@ public sealed class Button : Component, IPointerReceiver
         ShowState();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         holds = 0;
         hovered = false;

@@ -32,7 +32,7 @@ public sealed class ScrollView : Component, IDragCatcher, IChildArranger, IAnima
 
     public bool IsMoving => dragging || coasting;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (GetComponent<Widget>() is { } view)
             view.hitTarget = true;
@@ -40,7 +40,7 @@ public sealed class ScrollView : Component, IDragCatcher, IChildArranger, IAnima
             panel.clip = true;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         dragging = coasting = false;
         velocity = Vector2.Zero;

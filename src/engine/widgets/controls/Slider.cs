@@ -38,7 +38,7 @@ public sealed class Slider : Component, IPointerReceiver, IChildArranger
         }
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (GetComponent<Widget>() is { } track)
             track.hitTarget = true;

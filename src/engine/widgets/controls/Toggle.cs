@@ -32,7 +32,7 @@ public sealed class Toggle : Component, IPointerReceiver
         }
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (GetComponent<Widget>() is { } widget)
             widget.hitTarget = true;

@@ -23,16 +23,16 @@ public sealed class KeyBinding : Component
 
     public bool IsDown => down;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         // A copy of a live binding starts unlisted and up, whatever its original was doing.
         slot = -1;
         down = false;
     }
 
-    protected internal override void OnEnable() => Runtime.Current.Get<WidgetSystem>()?.Keys.Add(this);
+    protected override void OnEnable() => Runtime.Current.Get<WidgetSystem>()?.Keys.Add(this);
 
-    protected internal override void OnDisable() => Runtime.Current.Get<WidgetSystem>()?.Keys.Remove(this);
+    protected override void OnDisable() => Runtime.Current.Get<WidgetSystem>()?.Keys.Remove(this);
 
     internal bool Uses(Key pressed) => pressed != Key.None && (key == pressed || alternateKey == pressed);
 

@@ -79,14 +79,14 @@ public abstract class WidgetTween : Component
     /// </summary>
     protected abstract void Apply(float eased);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var tweens = Runtime.Current.Get<WidgetSystem>()?.Tweens;
         if (tweens is not null && !tweens.Contains(this))
             tweens.Add(this);
     }
 
-    protected internal override void OnDisable() => Runtime.Current.Get<WidgetSystem>()?.Tweens.Remove(this);
+    protected override void OnDisable() => Runtime.Current.Get<WidgetSystem>()?.Tweens.Remove(this);
 
     internal void Advance(float realSeconds, float gameSeconds)
     {
