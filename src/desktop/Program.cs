@@ -24,8 +24,9 @@ if (window is null)
 var device = new DesktopDevice();
 var runtime = GameBoot.Create(new BootOptions { Store = store, Device = device });
 GameBoot.Start(runtime);
+using var drawer = new FrameDrawer();
 var audio = AudioOutput.Open(runtime.Get<AudioMixer>()!);
-var loop = new DesktopLoop(window, runtime, new FrameDrawer(), audio, () => device.QuitRequested);
+var loop = new DesktopLoop(window, runtime, drawer, audio, () => device.QuitRequested);
 // A polite kill closes the game as the window's close button does, so that the save is written.
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
 {

@@ -1,5 +1,9 @@
+using Slipangle.Content.Screens;
+using Slipangle.Content.Sounds;
 using Slipangle.Engine.Audio;
 using Slipangle.Engine.Physics;
+using Slipangle.Engine.Tweens;
+using Slipangle.Engine.Widgets;
 using Slipangle.Game.State;
 
 namespace Slipangle.Content.Boot;
@@ -19,10 +23,16 @@ public static class GameBoot
         var runtime = new Runtime(options.Seed) { FailOnException = options.FailOnException };
         Device.Use(options.Device);
         runtime.Add(new InputState());
+        var widgets = runtime.Add(new WidgetSystem());
+        runtime.Add(new TweenSystem());
         runtime.Add(options.Store);
         runtime.Add(new PhysicsWorld());
-        runtime.Add(new AudioMixer());
+        var mixer = runtime.Add(new AudioMixer());
+        Theme.LoadFonts();
+        Theme.Install(widgets);
         GameContent.Register(runtime);
+        var click = runtime.Templates.Load<AudioClip>(InterfaceSounds.ClickPath)!;
+        Theme.ClickSound = () => mixer.PlayInterface(click);
         return runtime;
     }
 

@@ -1,11 +1,68 @@
+using Slipangle.Content.Screens;
+using Slipangle.Engine.Widgets;
 using Slipangle.Game.State;
+using static Slipangle.Content.Screens.ThemeBuilders;
 
 namespace Slipangle.Content.Boot;
 
-/// <summary>The loading scene that every switch passes through.</summary>
+/// <summary>
+/// The loading scene every switch passes through. It is on screen while the next scene builds, so it shows the
+/// game's name over a calm backdrop and a turning wheel that says the game is busy, not stuck.
+/// </summary>
 public static class LoadingScene
 {
     public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneLoaderManager.LoaderScene, Build);
 
-    private static void Build() => new SceneObject("SceneLoaderManager").AddComponent<SceneLoaderManager>();
+    private static void Build()
+    {
+        new SceneObject("SceneLoaderManager").AddComponent<SceneLoaderManager>();
+        var backdrop = new SceneObject("Backdrop");
+        var fill = backdrop.AddComponent<Panel>();
+        fill.colour = Colour.Hex("0B1017");
+        fill.cornerRadius = 0f;
+        fill.horizontal = fill.vertical = AxisAnchor.Fill();
+
+        var name = Words("SLIPANGLE", 72f, Theme.Text);
+        var line = Stripe();
+        var tagline = Words("Buy it. Paint it. Drive it sideways.", Theme.BodySize, Theme.MutedText);
+        var title = Column(name, line, tagline).At(Align.Centre, 0f, 3 * Theme.Grid);
+        var busy = Row(Spinner(), Words("Loading", Theme.CaptionSize, Theme.MutedText))
+            .At(Align.BottomRight, -4 * Theme.Grid, 4 * Theme.Grid);
+        Ui("LoadingScreen", backdrop, title, busy);
+    }
+
+    private static SceneObject Words(string text, float size, Colour colour)
+    {
+        var words = new SceneObject(text);
+        var label = words.AddComponent<Label>();
+        label.text = text;
+        label.font = size >= Theme.HeadingSize ? Theme.Bold : Theme.Medium;
+        label.fontSize = size;
+        label.colour = colour;
+        label.overflow = TextOverflow.Clamp;
+        label.size = label.PrintedSize;
+        return words;
+    }
+
+    /// <summary>The amber slash under the name: the one warm thing on the screen.</summary>
+    private static SceneObject Stripe()
+    {
+        var stripe = new SceneObject("Stripe");
+        var bar = stripe.AddComponent<Panel>();
+        bar.colour = Theme.Amber;
+        bar.cornerRadius = Theme.Grid / 4f;
+        bar.size = new Vector2(18 * Theme.Grid, Theme.Grid / 2f);
+        return stripe;
+    }
+
+    private static SceneObject Spinner()
+    {
+        var wheel = Icon(ThemeIcons.Reset, Theme.Amber, 2.5f * Theme.Grid);
+        var turn = wheel.AddComponent<RotationTween>();
+        turn.from = Vector3.Zero;
+        turn.to = new Vector3(0f, 0f, -360f);
+        turn.duration = 1.2f;
+        turn.style = TweenStyle.Loop;
+        return wheel;
+    }
 }

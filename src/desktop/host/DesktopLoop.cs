@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Slipangle.Desktop.Audio;
 using Slipangle.Engine.Input;
+using Slipangle.Engine.Widgets;
 
 namespace Slipangle.Desktop.Host;
 
@@ -19,12 +20,13 @@ internal sealed class DesktopLoop(GameWindow window, Runtime runtime, FrameDrawe
         var clock = Stopwatch.StartNew();
         double last = 0;
         var input = InputState.Current;
+        var widgets = runtime.Get<WidgetSystem>()!;
         while (!window.CloseRequested && !stopRequested && !quitRequested())
         {
             double now = clock.Elapsed.TotalSeconds;
             int frames = pacer.FramesFor(now - last);
             last = now;
-            window.Poll(input);
+            window.Poll(input, widgets);
             for (int i = 0; i < frames; i++)
             {
                 runtime.Frame((float)FramePacer.FrameSeconds);

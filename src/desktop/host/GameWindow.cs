@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Slipangle.Engine.Input;
+using Slipangle.Engine.Widgets;
 
 namespace Slipangle.Desktop.Host;
 
@@ -52,7 +53,7 @@ public sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Reads the window's size, focus, keys and mouse into the game's input.</summary>
-    public void Poll(InputState input)
+    public void Poll(InputState input, WidgetSystem widgets)
     {
         Width = Raylib.GetScreenWidth();
         Height = Raylib.GetScreenHeight();
@@ -61,7 +62,11 @@ public sealed class GameWindow : IDisposable
         if (!focused)
         {
             if (Focused)
+            {
+                // Held controls let go without a click: a pedal held as the window goes must not stay down.
                 input.ReleaseAll();
+                widgets.ReleaseAll();
+            }
             Focused = false;
             return;
         }

@@ -141,7 +141,7 @@ public sealed partial class PreferenceStore : IDisposable
 
     private void Snapshot()
     {
-        var snapshot = writer!.BeginSnapshot();
+        var snapshot = writer!.BeginSnapshot(values.Count);
         foreach (var pair in values)
             snapshot.Add(pair);
         writer.Post(snapshot);

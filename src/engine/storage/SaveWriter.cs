@@ -26,7 +26,11 @@ internal sealed class SaveWriter : IDisposable
     private bool hasPrevious;
     private FolderLock? folderLock;
     private Thread? thread;
-    private List<KeyValuePair<string, PreferenceValue>>? pending, spare, writing;
+    private List<KeyValuePair<string, PreferenceValue>>? pending, writing;
+
+    // Lists not in use. The writer holds at most one and the main thread fills at most one, so two always do; both
+    // are made at the first snapshot, with room to spare, so that no timing of the writer makes a frame allocate.
+    private readonly Stack<List<KeyValuePair<string, PreferenceValue>>> idle = new(2);
     private bool stopping;
     private int finished;
     private WriteResult latest;
@@ -45,16 +49,26 @@ internal sealed class SaveWriter : IDisposable
         }
     }
 
-    /// <summary>Main thread: a list to fill with a snapshot. A snapshot still waiting is taken back: it is stale.</summary>
-    public List<KeyValuePair<string, PreferenceValue>> BeginSnapshot()
+    /// <summary>
+    /// Main thread: a list to fill with a snapshot of about <paramref name="count"/> values. A snapshot still waiting is
+    /// taken back: it is stale.
+    /// </summary>
+    public List<KeyValuePair<string, PreferenceValue>> BeginSnapshot(int count)
     {
         lock (gate)
         {
-            var list = pending ?? spare ?? [];
-            if (list == pending)
+            List<KeyValuePair<string, PreferenceValue>> list;
+            if (pending is not null)
+            {
+                list = pending;
                 pending = null;
-            else if (list == spare)
-                spare = null;
+            }
+            else if (!idle.TryPop(out list!))
+            {
+                int room = Math.Max(64, count * 2);
+                idle.Push(new List<KeyValuePair<string, PreferenceValue>>(room));
+                list = new List<KeyValuePair<string, PreferenceValue>>(room);
+            }
             list.Clear();
             return list;
         }
@@ -138,7 +152,7 @@ internal sealed class SaveWriter : IDisposable
             var result = Write(writing);
             lock (gate)
             {
-                spare = writing;
+                idle.Push(writing);
                 writing = null;
                 latest = result;
                 finished++;
