@@ -60,6 +60,7 @@ internal sealed class GameSession
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         Runtime.Frame(FrameSeconds);
+        FramesRun++;
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         stats.Add(milliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         CheckFailure();
@@ -88,7 +89,10 @@ internal sealed class GameSession
     }
 
     /// <summary>Every label a player could read now.</summary>
-    public List<string> VisibleTexts() => [];
+    public List<string> VisibleTexts() => Pointing.Texts();
+
+    /// <summary>Frames run since the tool started.</summary>
+    public int FramesRun { get; private set; }
 
     /// <summary>The player's car, or null before one exists.</summary>
     public Dictionary<string, object?>? CarState() => null;

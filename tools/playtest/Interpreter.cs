@@ -9,6 +9,7 @@ namespace Slipangle.Playtest;
 internal sealed class Interpreter(GameSession session, TextWriter output)
 {
     private readonly Expressions expressions = new(session);
+    private readonly Pointing pointing = new(session);
 
     public void Run(ScriptLine line)
     {
@@ -44,6 +45,16 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 break;
             case "stats":
                 Print(null, session.Stats());
+                break;
+            case "tap":
+                pointing.Tap(line.Rest(1));
+                break;
+            case "drag":
+                pointing.Drag(string.Join(' ', line.Words.Skip(1).SkipLast(2)), Fraction(line[line.Count - 2]),
+                    Fraction(line[line.Count - 1]));
+                break;
+            case "monkey":
+                new Monkey(session, session.Options.Seed).Play(Seconds(line[1]));
                 break;
             case "spawn":
                 Spawn(line[1]);
@@ -168,6 +179,11 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
     private static Key ParseKey(string name) => Enum.TryParse<Key>(name, true, out var key) && key != Key.None
         ? key
         : throw new PlaytestFailure($"'{name}' is not a key");
+
+    private static float Fraction(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float fraction)
+            ? fraction
+            : throw new PlaytestFailure($"'{word}' is not a fraction of the box");
 
     private static double Seconds(string word) =>
         double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds >= 0

@@ -27,6 +27,8 @@ internal static class Values
     {
         if (op == "has")
             return Has(actual, expected);
+        if (op == "lacks")
+            return !Has(actual, expected);
         if (AsNumber(actual) is { } a && AsNumber(expected) is { } b)
         {
             // The game counts in single precision: 0.92 in a script means the float nearest 0.92.

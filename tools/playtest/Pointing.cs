@@ -1,0 +1,77 @@
+using Slipangle.Engine.Widgets;
+
+namespace Slipangle.Playtest;
+
+/// <summary>Presses on-screen controls the way a finger does: through the real pointer and hit testing.</summary>
+internal sealed class Pointing(GameSession session)
+{
+    /// <summary>Frames a drag takes from press to release.</summary>
+    private const int DragFrames = 12;
+
+    private static WidgetSystem Widgets => Runtime.Current.Get<WidgetSystem>() ??
+                                          throw new PlaytestFailure("the game has no interface");
+
+    /// <summary>Presses and releases the pointer on the control named by its handler or, in quotes, its label.</summary>
+    public void Tap(string target)
+    {
+        var widget = Find(target);
+        Press(widget.UiCentre);
+        session.Frame();
+        Release(widget.UiCentre);
+        session.Frame();
+    }
+
+    /// <summary>Presses the control and drags to (x, y), fractions of its box from its left and bottom edges.</summary>
+    public void Drag(string target, float x, float y)
+    {
+        var widget = Find(target);
+        var from = widget.UiCentre;
+        var to = widget.UiRect.PointAt(new Vector2(x, y));
+        Press(from);
+        session.Frame();
+        for (int i = 1; i <= DragFrames; i++)
+        {
+            InputState.Current.SetPointer(InputState.MousePointer, Vector2.Lerp(from, to, i / (float)DragFrames), true);
+            session.Frame();
+        }
+        Release(to);
+        session.Frame();
+    }
+
+    /// <summary>Every label a player can read now, back to front.</summary>
+    public static List<string> Texts()
+    {
+        var texts = new List<string>();
+        if (Runtime.Current.Get<WidgetSystem>() is { } widgets)
+            widgets.CollectTexts(texts);
+        return texts;
+    }
+
+    private static Widget Find(string target)
+    {
+        var widgets = Widgets;
+        Widget? widget;
+        if (target.Length >= 2 && target[0] == '"' && target[^1] == '"')
+        {
+            string text = target[1..^1];
+            var label = widgets.FindLabel(text) ??
+                        throw new PlaytestFailure($"no shown label reads \"{text}\"");
+            widget = (widgets.ReceiverOf(label) as Component)?.GetComponent<Widget>() ?? label;
+        }
+        else
+        {
+            var button = widgets.FindButton(target) ??
+                         throw new PlaytestFailure($"no shown button is bound to {target}");
+            if (!button.IsEnabled)
+                throw new PlaytestFailure($"{target} is disabled");
+            widget = button.Widget ?? throw new PlaytestFailure($"{target} has no widget");
+        }
+        if (!widgets.IsReachable(widget))
+            throw new PlaytestFailure($"{target} is hidden or covered");
+        return widget;
+    }
+
+    private static void Press(Vector2 at) => InputState.Current.SetPointer(InputState.MousePointer, at, true);
+
+    private static void Release(Vector2 at) => InputState.Current.SetPointer(InputState.MousePointer, at, false);
+}
