@@ -3,7 +3,7 @@ namespace Slipangle.Engine.Graphics;
 /// <summary>
 /// Draws a mesh where its object is, one material a sub-mesh (the last material serves the sub-meshes past the end).
 /// A static renderer never moves: the render system merges it with its neighbours of the same material into one
-/// batch. Mark it static before its object is first enabled.
+/// batch.
 /// </summary>
 public sealed class MeshRenderer : GraphicsComponent
 {
@@ -11,6 +11,7 @@ public sealed class MeshRenderer : GraphicsComponent
     private Material[] materials = [];
     private bool castShadows = true;
     private bool receiveShadows = true;
+    private bool isStatic;
 
     internal StaticBatch[]? batches;
 
@@ -63,8 +64,20 @@ public sealed class MeshRenderer : GraphicsComponent
         }
     }
 
-    /// <summary>Never moves once enabled, so it may be merged into a static batch.</summary>
-    public bool IsStatic { get; set; }
+    /// <summary>Never moves while enabled, so it may be merged into a static batch.</summary>
+    public bool IsStatic
+    {
+        get => isStatic;
+        set
+        {
+            if (isStatic == value)
+                return;
+            var listed = system;
+            listed?.Leave(this);
+            isStatic = value;
+            listed?.Join(this);
+        }
+    }
 
     /// <summary>Beyond this many metres from the camera it isn't drawn; 0 leaves it to the camera's far clip.</summary>
     public float DrawDistance { get; set; }

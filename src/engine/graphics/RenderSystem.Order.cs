@@ -5,13 +5,13 @@ public sealed partial class RenderSystem
     private void Sort(DrawList list)
     {
         var eye = list.Eye;
-        list.Opaque.AsSpan().Sort(default(NearFirst));
-        list.Decals.AsSpan().Sort(default(NearFirst));
-        list.Sky.AsSpan().Sort(default(NearFirst));
-        list.Transparent.AsSpan().Sort(default(FarFirst));
-        list.Lights.AsSpan().Sort(new NearestLight(eye));
-        list.Projectors.AsSpan().Sort(new NearestDecal(eye));
-        list.Particles.AsSpan().Sort(new FarthestParticles(eye));
+        StructSort.Sort(list.Opaque.AsSpan(), default(NearFirst));
+        StructSort.Sort(list.Decals.AsSpan(), default(NearFirst));
+        StructSort.Sort(list.Sky.AsSpan(), default(NearFirst));
+        StructSort.Sort(list.Transparent.AsSpan(), default(FarFirst));
+        StructSort.Sort(list.Lights.AsSpan(), new NearestLight(eye));
+        StructSort.Sort(list.Projectors.AsSpan(), new NearestDecal(eye));
+        StructSort.Sort(list.Particles.AsSpan(), new FarthestParticles(eye));
         Truncate(list.Lights, Settings.MaxLights);
         Truncate(list.Projectors, Settings.MaxDecals);
     }

@@ -58,7 +58,7 @@ public sealed partial class RenderSystem : EngineSystem
         cameraOrder.Clear();
         foreach (var camera in cameras.AsSpan())
             cameraOrder.Add(camera);
-        cameraOrder.AsSpan().Sort(default(ByDepth));
+        StructSort.Sort(cameraOrder.AsSpan(), default(ByDepth));
         return cameraOrder.AsSpan();
     }
 

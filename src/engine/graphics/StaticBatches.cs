@@ -13,7 +13,7 @@ internal sealed class StaticBatches
 
     public int BatchCount => all.Count;
 
-    public IReadOnlyList<StaticBatch> All => all;
+    public List<StaticBatch> All => all;
 
     public void Add(MeshRenderer renderer, float cell)
     {

@@ -5,6 +5,7 @@ internal sealed class Destroyer(Runtime runtime)
 {
     private readonly List<(SceneObject Target, double Due)> objects = [];
     private readonly List<Component> components = [];
+    private readonly List<SceneObject> ready = [];
 
     public void Queue(SceneObject target, float delay)
     {
@@ -28,19 +29,27 @@ internal sealed class Destroyer(Runtime runtime)
             foreach (var component in due)
                 DestroyComponent(component);
         }
-        if (objects.Count == 0)
-            return;
+        if (objects.Count > 0)
+            FlushObjects();
+    }
+
+    // A plain loop and a kept list: a delayed destroy waits for many frames, and none of them should allocate.
+    private void FlushObjects()
+    {
         double now = runtime.Clock.Time;
-        var ready = new List<SceneObject>();
-        objects.RemoveAll(entry =>
+        int kept = 0;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var entry = objects[i];
             if (entry.Due > now && !entry.Target.Destroyed)
-                return false;
-            ready.Add(entry.Target);
-            return true;
-        });
+                objects[kept++] = entry;
+            else
+                ready.Add(entry.Target);
+        }
+        objects.RemoveRange(kept, objects.Count - kept);
         foreach (var target in ready)
             DestroyNow(target);
+        ready.Clear();
     }
 
     public void DestroyNow(SceneObject target)
