@@ -8,6 +8,9 @@ public struct DrawItem
     public Material Material;
     public Matrix4x4 World;
 
+    /// <summary>The box around the item in world metres: the renderer picks the lamps and decals that reach it.</summary>
+    public Bounds Bounds;
+
     /// <summary>Metres from the camera to the nearest point of the item's box, or to its middle for blended items.</summary>
     public float Distance;
 

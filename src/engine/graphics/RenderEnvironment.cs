@@ -26,7 +26,7 @@ public sealed class RenderEnvironment
     public Colour AmbientGround { get; set; } = Colour.Hex("#7A7264");
 
     /// <summary>A multiplier of both ambient colours.</summary>
-    public float AmbientIntensity { get; set; } = 0.55f;
+    public float AmbientIntensity { get; set; } = 0.9f;
 
     /// <summary>Metres from the camera where the haze starts; it meets the sky at the camera's far clip.</summary>
     public float HazeStart { get; set; } = 40f;
@@ -63,5 +63,5 @@ public sealed class RenderSettings
     public int MaxDecals { get; set; } = 8;
 
     /// <summary>The edge in metres of the squares that static batches are merged within.</summary>
-    public float StaticBatchCell { get; set; } = 64f;
+    public float StaticBatchCell { get; set; } = 32f;
 }

@@ -76,6 +76,7 @@ public sealed partial class RenderSystem
             SubMesh = subMesh,
             Material = material,
             World = world,
+            Bounds = bounds,
             Distance = nearest,
             ReceiveShadows = receiveShadows,
         };

@@ -1,0 +1,109 @@
+// Light falling on a surface: the sun with its soft shadow, the hemisphere's fill, lamps, and the decals projected
+// down onto the ground (contact shadows and under-glow).
+
+#define MAX_LIGHTS 8
+#define MAX_DECALS 8
+
+uniform vec3 ambientSky;
+uniform vec3 ambientGround;
+
+uniform sampler2D shadowMap;
+uniform mat4 shadowMatrix;      // world to shadow map uv and depth, all 0..1
+uniform vec4 shadowParams;      // map size in texels, on (1) or off (0), normal offset (m), depth bias
+
+uniform int lightCount;
+uniform vec4 lightPosition[MAX_LIGHTS];   // xyz, range (m)
+uniform vec4 lightColour[MAX_LIGHTS];     // linear rgb with intensity, cosine of the inner cone (-2: a point light)
+uniform vec4 lightDirection[MAX_LIGHTS];  // the way it shines, cosine of the outer cone
+
+uniform int decalCount;
+uniform mat4 decalMatrix[MAX_DECALS];     // world to the decal's box: x, z in -1..1, y 0 to -1 downward
+uniform vec4 decalColour[MAX_DECALS];     // linear rgb, opacity
+uniform vec4 decalParams[MAX_DECALS];     // kind (0 shadow, 1 glow), softness, unused, unused
+
+
+vec3 hemisphere(vec3 n)
+{
+    return mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+}
+
+#ifdef SHADOWED
+// Four texels blended by where the point falls between them: the edge is smooth, never stair-stepped.
+float sunShadow(vec3 worldPos, vec3 n, float ndotl)
+{
+    vec3 p = (shadowMatrix * vec4(worldPos + n * shadowParams.z, 1.0)).xyz;
+    float size = shadowParams.x;
+    float depth = p.z - shadowParams.w;
+    vec2 t = p.xy * size - 0.5;
+    vec2 f = fract(t);
+    vec2 base = (floor(t) + 0.5) / size;
+    float texel = 1.0 / size;
+    float a = step(depth, texture(shadowMap, base).r);
+    float b = step(depth, texture(shadowMap, base + vec2(texel, 0.0)).r);
+    float c = step(depth, texture(shadowMap, base + vec2(0.0, texel)).r);
+    float d = step(depth, texture(shadowMap, base + vec2(texel, texel)).r);
+    float lit = mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+    // Out of the map, or toward its edge, the shadow fades to none, so its end isn't a line on the road.
+    vec2 edge = min(p.xy, 1.0 - p.xy);
+    float fade = saturate(min(edge.x, edge.y) * 20.0) * step(p.z, 1.0);
+    return mix(1.0, lit, fade) * step(0.0, ndotl);
+}
+#else
+float sunShadow(vec3 worldPos, vec3 n, float ndotl)
+{
+    return 1.0;
+}
+#endif
+
+#ifdef LOCAL
+vec3 lampLight(vec3 worldPos, vec3 n)
+{
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < lightCount; i++)
+    {
+        vec3 toLight = lightPosition[i].xyz - worldPos;
+        float range = lightPosition[i].w;
+        float d2 = dot(toLight, toLight);
+        if (d2 >= range * range)
+            continue;
+        vec3 l = toLight * inversesqrt(d2);
+        float falloff = 1.0 - d2 / (range * range);
+        falloff = falloff * falloff / (1.0 + d2 * 0.15);
+        float cone = 1.0;
+        if (lightColour[i].w > -1.5)
+            cone = smoothstep(lightDirection[i].w, lightColour[i].w, dot(-l, lightDirection[i].xyz));
+        sum += lightColour[i].rgb * (max(dot(n, l), 0.0) * falloff * cone);
+    }
+    return sum;
+}
+
+// Darkens or lights the colour where a decal's box holds this point of an upward-facing surface.
+vec3 applyDecals(vec3 colour, vec3 worldPos, vec3 n)
+{
+    for (int i = 0; i < decalCount; i++)
+    {
+        vec3 q = (decalMatrix[i] * vec4(worldPos, 1.0)).xyz;
+        float soft = max(decalParams[i].y, 0.01);
+        vec2 corner = max(abs(q.xz) - (1.0 - soft), 0.0) / soft;
+        float shape = 1.0 - smoothstep(0.0, 1.0, length(corner));
+        // Only on what faces up, within the box's depth.
+        shape *= (1.0 - smoothstep(0.5, 1.0, -q.y)) * step(q.y, 0.05) * smoothstep(0.5, 0.7, n.y);
+        float amount = shape * decalColour[i].a;
+        if (decalParams[i].x < 0.5)
+            colour *= mix(vec3(1.0), decalColour[i].rgb, amount);
+        else
+            colour += decalColour[i].rgb * amount;
+    }
+    return colour;
+}
+#else
+vec3 lampLight(vec3 worldPos, vec3 n)
+{
+    return vec3(0.0);
+}
+
+vec3 applyDecals(vec3 colour, vec3 worldPos, vec3 n)
+{
+    return colour;
+}
+#endif
