@@ -48,15 +48,15 @@ public static partial class DemoScene
         var flare = lamp.SceneObject.AddComponent<Flare>();
         flare.Directional = true;
         flare.Colour = forward ? Colour.Hex("#F0F4FF") : Colour.Hex("#FF3020");
-        flare.Brightness = night ? (forward ? 1.4f : 0.6f) : 0.25f;
+        flare.Brightness = night ? (forward ? 1.4f : 0.6f) : 0f;
         flare.Size = forward ? 70f : 35f;
         if (!night || !forward)
             return;
         var beam = lamp.SceneObject.AddComponent<Light>();
         beam.Kind = LightKind.Spot;
         beam.Colour = Colour.Hex("#EEF2FF");
-        beam.Intensity = 30f;
-        beam.Range = 30f;
+        beam.Intensity = 4f;
+        beam.Range = 28f;
         beam.SpotAngle = 50f;
     }
 

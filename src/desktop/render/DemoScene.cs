@@ -178,7 +178,7 @@ public static partial class DemoScene
         var light = head.AddComponent<Light>();
         light.Kind = LightKind.Spot;
         light.Colour = Colour.Hex("#FFD9A0");
-        light.Intensity = m.Night ? 9f : 0f;
+        light.Intensity = m.Night ? 2.5f : 0f;
         light.Range = 13f;
         light.SpotAngle = 110f;
         var flare = head.AddComponent<Flare>();

@@ -30,8 +30,7 @@ public static class DemoShapes
             {
                 int a = i * ring + j, b = i * ring + (j + 1) % ring, c = (i + 1) * ring + (j + 1) % ring,
                     d = (i + 1) * ring + j;
-                var middle = (points[a] + points[c]) * 0.5f;
-                var into = IsGlass(z, middle) ? glass : paint;
+                var into = IsGlass(z, j) ? glass : paint;
                 into.AddRange([a, b, c, a, c, d]);
             }
         }
@@ -72,8 +71,18 @@ public static class DemoShapes
         return new Vector3(x, y, z);
     }
 
-    private static bool IsGlass(float z, Vector3 at) =>
-        z > -1.7f && z < 1.2f && at.Y > Belt(z) + 0.06f && at.Y < Roof(z) - 0.05f;
+    /// <summary>
+    /// Glass by band of the ring, so that its edges run along the loft's lines: the side windows between the belt
+    /// and the roof's edge, and over the top at the windscreen and the rear window.
+    /// </summary>
+    private static bool IsGlass(float z, int j)
+    {
+        bool side = j is >= 8 and <= 11 or >= 17 and <= 20;
+        bool top = j is >= 12 and <= 16;
+        bool cabin = z > -1.6f && z < 1.15f;
+        bool screens = z > 0.6f && z < 1.15f || z > -1.6f && z < -1.05f;
+        return cabin && (side || top && screens);
+    }
 
     private static void Cap(List<Vector3> positions, List<int> triangles, int first, int ring, bool front)
     {

@@ -46,6 +46,9 @@ internal sealed class FrameConstants
 
     public bool HasShadows => ShadowParams.Y > 0f;
 
+    /// <summary>Night enough for lit windows.</summary>
+    public bool IsNight => SkyParams.Z > 0f;
+
     /// <summary>What the shadow map covers: a draw outside it needs no shadow lookups.</summary>
     public Frustum ShadowBox { get; private set; }
 

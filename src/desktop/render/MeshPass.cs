@@ -37,6 +37,8 @@ internal sealed class MeshPass(ShaderLibrary shaders, FrameConstants frame, Loca
     private void Draw(in DrawItem item)
     {
         var features = MaterialBinding.FeaturesOf(item.Material);
+        if (frame.IsNight && features.HasFlag(Feature.Windows))
+            features |= Feature.Night;
         if (item.ReceiveShadows && frame.HasShadows && frame.ShadowBox.Intersects(item.Bounds))
             features |= Feature.Shadowed;
         int reaching = local.Reaching(item.Bounds, item.ReceiveShadows);

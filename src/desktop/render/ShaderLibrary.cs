@@ -24,7 +24,10 @@ internal enum Feature
     Windows = 4,
     Shadowed = 8,
     Local = 16,
-    All = 31,
+
+    /// <summary>Windows lit from inside: only with <see cref="Windows"/>, and only at night.</summary>
+    Night = 32,
+    All = 63,
 }
 
 /// <summary>A program and the state it draws in.</summary>
@@ -101,7 +104,7 @@ internal sealed class ShaderLibrary
     {
         int row = (int)material.Kind * 2 + (material.DoubleSided ? 1 : 0);
         var variants = styles[row];
-        return variants[(int)wanted] ?? variants[(int)(wanted & ~(Feature.Stripes | Feature.Windows))] ??
+        return variants[(int)wanted] ?? variants[(int)(wanted & ~(Feature.Stripes | Feature.Windows | Feature.Night))] ??
             variants[(int)Feature.None]!;
     }
 
@@ -122,7 +125,8 @@ internal sealed class ShaderLibrary
             for (int f = 0; f <= (int)Feature.All; f++)
             {
                 var features = (Feature)f;
-                if ((features & ~offered) != 0 || features.HasFlag(Feature.Stripes | Feature.Windows))
+                if ((features & ~offered) != 0 || features.HasFlag(Feature.Stripes | Feature.Windows) ||
+                    features.HasFlag(Feature.Night) && !features.HasFlag(Feature.Windows))
                     continue;
                 // Both sides of a cutout or a glass are the same program; patterns on thin two-sided things aren't.
                 if (sides == 1 && (features & (Feature.Stripes | Feature.Windows)) != 0)
@@ -149,6 +153,8 @@ internal sealed class ShaderLibrary
             yield return "SHADOWED";
         if (features.HasFlag(Feature.Local))
             yield return "LOCAL";
+        if (features.HasFlag(Feature.Night))
+            yield return "NIGHT";
     }
 
     private ProgramSlots Load(string name, string vertex, string fragmentFile, params string[] defines)

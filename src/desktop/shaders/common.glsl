@@ -48,9 +48,9 @@ vec3 applyHaze(vec3 colour, vec3 worldPos)
 {
     vec3 toPoint = worldPos - cameraPosition;
     float dist = length(toPoint);
-    vec3 dir = toPoint / max(dist, 1e-4);
-    vec3 sky = mix(skyHorizon, skyZenith, sqrt(max(dir.y, 0.0)));
-    float s = max(dot(dir, sunDirection), 0.0);
+    float inverse = 1.0 / max(dist, 1e-4);
+    vec3 sky = mix(skyHorizon, skyZenith, sqrt(max(toPoint.y * inverse, 0.0)));
+    float s = max(dot(toPoint, sunDirection) * inverse, 0.0);
     float s2 = s * s;
     sky += sunColour * (s2 * s2 * s2 * 0.06);
     return mix(colour, sky, hazeAmount(dist));

@@ -28,25 +28,33 @@ vec3 hemisphere(vec3 n)
 }
 
 #ifdef SHADOWED
-// Four texels blended by where the point falls between them: the edge is smooth, never stair-stepped.
+// 3x3 texels with tent weights: a two-texel box placed between texels by where the point falls, so the edge is a
+// smooth ramp two texels wide and never follows the texel grid's steps.
 float sunShadow(vec3 worldPos, vec3 n, float ndotl)
 {
     vec3 p = (shadowMatrix * vec4(worldPos + n * shadowParams.z, 1.0)).xyz;
     float size = shadowParams.x;
     float depth = p.z - shadowParams.w;
     vec2 t = p.xy * size - 0.5;
-    vec2 f = fract(t);
-    vec2 base = (floor(t) + 0.5) / size;
+    vec2 c = floor(t + 0.5);
+    vec2 h = t - c;
+    vec3 wx = vec3(0.5 - h.x, 1.0, 0.5 + h.x);
+    vec3 wy = vec3(0.5 - h.y, 1.0, 0.5 + h.y);
+    vec2 base = (c - 0.5) / size;
     float texel = 1.0 / size;
-    float a = step(depth, texture(shadowMap, base).r);
-    float b = step(depth, texture(shadowMap, base + vec2(texel, 0.0)).r);
-    float c = step(depth, texture(shadowMap, base + vec2(0.0, texel)).r);
-    float d = step(depth, texture(shadowMap, base + vec2(texel, texel)).r);
-    float lit = mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+    float lit = 0.0;
+    for (int j = 0; j < 3; j++)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float blocker = texture(shadowMap, base + vec2(float(i), float(j)) * texel).r;
+            lit += wx[i] * wy[j] * step(depth, blocker);
+        }
+    }
     // Out of the map, or toward its edge, the shadow fades to none, so its end isn't a line on the road.
     vec2 edge = min(p.xy, 1.0 - p.xy);
     float fade = saturate(min(edge.x, edge.y) * 20.0) * step(p.z, 1.0);
-    return mix(1.0, lit, fade) * step(0.0, ndotl);
+    return mix(1.0, lit * 0.25, fade) * step(0.0, ndotl);
 }
 #else
 float sunShadow(vec3 worldPos, vec3 n, float ndotl)
@@ -67,12 +75,13 @@ vec3 lampLight(vec3 worldPos, vec3 n)
         if (d2 >= range * range)
             continue;
         vec3 l = toLight * inversesqrt(d2);
+        // Smoothly to nothing at the range; wrapped a little round the surface, so a low beam still lights the road.
         float falloff = 1.0 - d2 / (range * range);
-        falloff = falloff * falloff / (1.0 + d2 * 0.15);
+        falloff *= falloff;
         float cone = 1.0;
         if (lightColour[i].w > -1.5)
             cone = smoothstep(lightDirection[i].w, lightColour[i].w, dot(-l, lightDirection[i].xyz));
-        sum += lightColour[i].rgb * (max(dot(n, l), 0.0) * falloff * cone);
+        sum += lightColour[i].rgb * (saturate((dot(n, l) + 0.25) * 0.8) * falloff * cone);
     }
     return sum;
 }

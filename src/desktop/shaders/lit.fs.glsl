@@ -24,17 +24,18 @@ uniform vec4 patternOffset;     // start of the filled part in the cell u, v; li
 out vec4 fragColour;
 
 #if defined(STRIPES) || defined(WINDOWS)
-// 1 inside the filled part of the cell, 0 outside, smoothed over a pixel; far away, the cell's average.
+// 1 inside the filled part of the cell, 0 outside, ramped over one pixel each side of an edge (a box filter, with
+// the pixel's size from derivatives); far away, where a pixel spans much of a cell, the cell's average coverage.
 float patternMask(vec2 cellUv, out vec2 cellId)
 {
     cellId = floor(cellUv);
-    vec2 inCell = fract(cellUv);
-    vec2 pixel = fwidth(cellUv);
+    vec2 inCell = cellUv - cellId;
+    vec2 pixel = max(fwidth(cellUv), 1e-4);
     vec2 lo = patternOffset.xy;
     vec2 hi = lo + patternCell.zw;
-    vec2 inside = smoothstep(lo - pixel, lo + pixel, inCell) * (1.0 - smoothstep(hi - pixel, hi + pixel, inCell));
+    vec2 inside = clamp(min(inCell - lo, hi - inCell) / pixel + 0.5, 0.0, 1.0);
     float average = patternCell.z * patternCell.w;
-    return mix(inside.x * inside.y, average, smoothstep(0.3, 0.6, max(pixel.x, pixel.y)));
+    return mix(inside.x * inside.y, average, saturate(max(pixel.x, pixel.y) * 3.0 - 0.9));
 }
 #endif
 
@@ -65,14 +66,19 @@ void main()
     float mask = patternMask(uv / patternCell.xy, cellId);
     vec3 painted = patternColour.rgb * light;
 #ifdef WINDOWS
-    // A window: dark glass mirroring the sky, lit from inside in some rooms at night.
+    // A window: dark glass mirroring the sky above the horizon and the ground below it.
     vec3 v = normalize(cameraPosition - worldPos);
     vec3 r = reflect(-v, n);
     float f = fresnel(max(dot(n, v), 0.0), 0.06);
-    painted = patternColour.rgb * hemisphere(n) * 0.35 + mirrored(r, 0.1) * mix(0.25, 1.0, f);
+    vec3 sky = mix(skyHorizon, skyZenith, sqrt(max(r.y, 0.0)));
+    vec3 env = mix(reflectedGround, sky, step(0.0, r.y));
+    painted = patternColour.rgb * hemisphere(n) * 0.35 + env * mix(0.25, 1.0, f);
+#ifdef NIGHT
+    // Some rooms lit from inside, each its own warmth.
     float roomLit = step(hash12(cellId + floor(worldPos.xz * 0.01) * 17.0), patternOffset.z);
     vec3 room = vec3(1.0, 0.78, 0.45) * 1.6 * (0.6 + 0.4 * hash12(cellId.yx));
     painted = mix(painted, room, roomLit * skyParams.z);
+#endif
 #endif
     colour = mix(colour, painted, mask);
     coverage = max(coverage, mask);

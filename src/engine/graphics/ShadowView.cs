@@ -20,7 +20,7 @@ public readonly struct ShadowView
         float texel = 2f * radius / mapSize;
         float x = MathF.Round(centre.X / texel) * texel;
         float y = MathF.Round(centre.Y / texel) * texel;
-        float along = -centre.Z;
+        float along = MathF.Round(-centre.Z / texel) * texel;
         Enabled = true;
         MapSize = mapSize;
         Radius = radius;
