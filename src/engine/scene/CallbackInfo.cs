@@ -9,9 +9,9 @@ internal sealed class CallbackInfo
 
     private CallbackInfo(Type type)
     {
-        HasFrame = Overrides(type, nameof(Component.OnFrame));
-        HasPhysicsStep = Overrides(type, nameof(Component.OnPhysicsStep));
-        HasLateFrame = Overrides(type, nameof(Component.OnLateFrame));
+        HasFrame = Overrides(type, "OnFrame");
+        HasPhysicsStep = Overrides(type, "OnPhysicsStep");
+        HasLateFrame = Overrides(type, "OnLateFrame");
     }
 
     public bool HasFrame { get; }

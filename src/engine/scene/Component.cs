@@ -44,40 +44,58 @@ public abstract class Component
     /// <summary>Enabled, on an active object, and not destroyed.</summary>
     public bool IsActiveAndEnabled => enabled && !Destroyed && SceneObject.ActiveInHierarchy;
 
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
-    protected internal virtual void OnPhysicsStep()
+    protected virtual void OnPhysicsStep()
     {
     }
 
-    protected internal virtual void OnFrame()
+    protected virtual void OnFrame()
     {
     }
 
-    protected internal virtual void OnLateFrame()
+    protected virtual void OnLateFrame()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
     /// <summary>Answers a named message; returns false for a name it does not know.</summary>
-    protected internal virtual bool OnMessage(string message, object? value) => false;
+    protected virtual bool OnMessage(string message, object? value) => false;
+
+    internal void RunCreate() => OnCreate();
+
+    internal void RunEnable() => OnEnable();
+
+    internal void RunStart() => OnStart();
+
+    internal void RunPhysicsStep() => OnPhysicsStep();
+
+    internal void RunFrame() => OnFrame();
+
+    internal void RunLateFrame() => OnLateFrame();
+
+    internal void RunDisable() => OnDisable();
+
+    internal void RunDestroy() => OnDestroy();
+
+    internal bool RunMessage(string message, object? value) => OnMessage(message, value);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

@@ -15,7 +15,7 @@ internal static class Copier
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(original, parent?.SceneObject, map);
-        foreach (var (from, to) in map)
+        foreach (var (from, to) in map.ToArray())
         {
             if (from is Component source)
                 Remap(source, (Component)to, map);

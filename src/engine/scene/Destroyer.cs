@@ -5,7 +5,6 @@ internal sealed class Destroyer(Runtime runtime)
 {
     private readonly List<(SceneObject Target, double Due)> objects = [];
     private readonly List<Component> components = [];
-    private readonly List<SceneObject> ready = [];
 
     public void Queue(SceneObject target, float delay)
     {
@@ -30,26 +29,21 @@ internal sealed class Destroyer(Runtime runtime)
                 DestroyComponent(component);
         }
         if (objects.Count > 0)
-            FlushObjects();
+            DestroyDue(runtime.Clock.Time);
     }
 
-    // A plain loop and a kept list: a delayed destroy waits for many frames, and none of them should allocate.
-    private void FlushObjects()
+    private void DestroyDue(double now)
     {
-        double now = runtime.Clock.Time;
-        int kept = 0;
-        for (int i = 0; i < objects.Count; i++)
+        var ready = new List<SceneObject>();
+        objects.RemoveAll(entry =>
         {
-            var entry = objects[i];
             if (entry.Due > now && !entry.Target.Destroyed)
-                objects[kept++] = entry;
-            else
-                ready.Add(entry.Target);
-        }
-        objects.RemoveRange(kept, objects.Count - kept);
+                return false;
+            ready.Add(entry.Target);
+            return true;
+        });
         foreach (var target in ready)
             DestroyNow(target);
-        ready.Clear();
     }
 
     public void DestroyNow(SceneObject target)

@@ -12,9 +12,9 @@ public sealed class Runtime
 
     private static Runtime? current;
 
-    private readonly CallbackList frameCalls = new(CallbackKind.Frame, static c => c.OnFrame());
-    private readonly CallbackList physicsCalls = new(CallbackKind.PhysicsStep, static c => c.OnPhysicsStep());
-    private readonly CallbackList lateCalls = new(CallbackKind.LateFrame, static c => c.OnLateFrame());
+    private readonly CallbackList frameCalls = new(CallbackKind.Frame, static c => c.RunFrame());
+    private readonly CallbackList physicsCalls = new(CallbackKind.PhysicsStep, static c => c.RunPhysicsStep());
+    private readonly CallbackList lateCalls = new(CallbackKind.LateFrame, static c => c.RunLateFrame());
     private readonly List<Component> startQueue = [];
     private readonly List<EngineSystem> systems = [];
     private readonly List<SceneObject> pendingCreation = [];
@@ -130,7 +130,7 @@ public sealed class Runtime
             if (component.started || !component.IsActiveAndEnabled || !component.enabledInRuntime)
                 continue;
             component.started = true;
-            Call(component, static c => c.OnStart());
+            Call(component, static c => c.RunStart());
             if (component.enabledInRuntime)
                 Join(component);
         }
@@ -161,7 +161,7 @@ public sealed class Runtime
     {
         try
         {
-            component.OnMessage(message, value);
+            component.RunMessage(message, value);
         }
         catch (Exception exception)
         {
@@ -235,7 +235,13 @@ public sealed class Runtime
         }
         var all = sceneObject.components;
         for (int i = 0; i < all.Count; i++)
-            EnabledChanged(all[i]);
+        {
+            // A component added while its object was inactive is created now.
+            if (all[i].created)
+                EnabledChanged(all[i]);
+            else
+                Create(all[i]);
+        }
     }
 
     internal void Deactivated(SceneObject sceneObject)
@@ -254,7 +260,7 @@ public sealed class Runtime
         if (component.created || component.Destroyed)
             return;
         component.created = true;
-        Call(component, static c => c.OnCreate());
+        Call(component, static c => c.RunCreate());
         EnabledChanged(component);
     }
 
@@ -269,7 +275,7 @@ public sealed class Runtime
         component.enabledInRuntime = shouldRun;
         if (shouldRun)
         {
-            Call(component, static c => c.OnEnable());
+            Call(component, static c => c.RunEnable());
             if (!component.enabledInRuntime)
                 return;
             if (component.started)
@@ -283,7 +289,7 @@ public sealed class Runtime
         else
         {
             Leave(component);
-            Call(component, static c => c.OnDisable());
+            Call(component, static c => c.RunDisable());
         }
     }
 
@@ -321,12 +327,12 @@ public sealed class Runtime
         {
             component.enabledInRuntime = false;
             Leave(component);
-            Call(component, static c => c.OnDisable());
+            Call(component, static c => c.RunDisable());
         }
         Routines.StopAll(component);
         Routines.Cancel(component, null);
         if (component.created)
-            Call(component, static c => c.OnDestroy());
+            Call(component, static c => c.RunDestroy());
         component.Destroyed = true;
     }
 

@@ -13,8 +13,23 @@ public sealed class Transform
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
+    private int poseVersion;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
+
+    /// <summary>
+    /// A count that goes up whenever the world pose changes. Systems that mirror the pose (physics) keep the count
+    /// they saw and compare it later to tell whether game code moved the object or one of its parents.
+    /// </summary>
+    internal int PoseVersion
+    {
+        get
+        {
+            // A pose that is still dirty would not count a second change, so settle it before it is compared.
+            Refresh();
+            return poseVersion;
+        }
+    }
 
     public SceneObject SceneObject { get; }
 
@@ -250,6 +265,7 @@ public sealed class Transform
         if (worldDirty)
             return;
         worldDirty = true;
+        poseVersion++;
         foreach (var child in children)
             child.MarkDirty();
     }

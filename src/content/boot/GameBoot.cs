@@ -1,0 +1,50 @@
+using Slipangle.Engine.Audio;
+using Slipangle.Engine.Physics;
+using Slipangle.Game.State;
+
+namespace Slipangle.Content.Boot;
+
+/// <summary>
+/// Starts the game the same way for every host: the executable, the playtest tool and the tests. The host hands in
+/// what differs (where the save lives, the seed, the device); everything else is the game's.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>The scene the game opens on, through the loading scene.</summary>
+    public const string FirstScene = SampleScene.Name;
+
+    /// <summary>Makes a runtime with every system and all content registered, but no scene loaded yet.</summary>
+    public static Runtime Create(BootOptions options)
+    {
+        var runtime = new Runtime(options.Seed) { FailOnException = options.FailOnException };
+        Device.Use(options.Device);
+        runtime.Add(new InputState());
+        runtime.Add(options.Store);
+        runtime.Add(new PhysicsWorld());
+        runtime.Add(new AudioMixer());
+        GameContent.Register(runtime);
+        return runtime;
+    }
+
+    /// <summary>Opens the first scene through the loading scene, as every later switch goes.</summary>
+    public static void Start(Runtime runtime)
+    {
+        SceneLoaderManager.sceneNameToLoad = FirstScene;
+        runtime.Scenes.LoadNow(SceneLoaderManager.LoaderScene);
+    }
+}
+
+/// <summary>What a host decides about a run of the game.</summary>
+public sealed record BootOptions
+{
+    /// <summary>The player's progress, opened by the host on its save folder.</summary>
+    public required PreferenceStore Store { get; init; }
+
+    /// <summary>The clock, network, links and quitting of the machine the game runs on.</summary>
+    public required DeviceServices Device { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Tests and playtests stop at the first exception in the game instead of logging it.</summary>
+    public bool FailOnException { get; init; }
+}

@@ -1,0 +1,220 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Slipangle.Engine.Physics;
+
+/// <summary>
+/// Which bodies, colliders and joints are in the world. Components only ask to be looked at again; the world brings
+/// itself in line with them before each step and query, bodies first, since they decide where colliders belong.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Body> queuedBodies = [];
+    private readonly List<Collider> queuedColliders = [];
+    private readonly List<Joint> queuedJoints = [];
+    private readonly List<Body> bodiesToRebuild = [];
+    private readonly List<Joint> joints = [];
+    private readonly List<RigidBodyShape> shapeBuffer = [];
+    private int nextId;
+    private bool syncing;
+
+    internal void Enqueue(Body body)
+    {
+        if (body.queued)
+            return;
+        body.queued = true;
+        queuedBodies.Add(body);
+    }
+
+    internal void Enqueue(Collider collider)
+    {
+        if (collider.queued)
+            return;
+        collider.queued = true;
+        queuedColliders.Add(collider);
+    }
+
+    internal void Enqueue(Joint joint)
+    {
+        if (joint.queued)
+            return;
+        joint.queued = true;
+        queuedJoints.Add(joint);
+    }
+
+    /// <summary>Brings the world in line with the components that changed since the last look.</summary>
+    internal void Sync()
+    {
+        if (syncing || (queuedBodies.Count == 0 && queuedColliders.Count == 0 && queuedJoints.Count == 0))
+            return;
+        syncing = true;
+        try
+        {
+            // Each pass may queue work for the later ones, so they count as they go.
+            for (int i = 0; i < queuedBodies.Count; i++)
+                Reconcile(queuedBodies[i]);
+            queuedBodies.Clear();
+            for (int i = 0; i < queuedColliders.Count; i++)
+                Reconcile(queuedColliders[i]);
+            queuedColliders.Clear();
+            foreach (var body in bodiesToRebuild)
+                Rebuild(body);
+            bodiesToRebuild.Clear();
+            for (int i = 0; i < queuedJoints.Count; i++)
+                Reconcile(queuedJoints[i]);
+            queuedJoints.Clear();
+        }
+        finally
+        {
+            syncing = false;
+        }
+    }
+
+    private static bool Live(Component component) => component.enabledInRuntime && !component.Destroyed;
+
+    private void Reconcile(Body body)
+    {
+        body.queued = false;
+        bool wanted = Live(body);
+        if (wanted && body.rigidBody is null)
+            AddBody(body);
+        else if (!wanted && body.rigidBody is not null)
+            RemoveBody(body);
+        else if (wanted && (body.shapesDirty || body.massDirty))
+            MarkForRebuild(body);
+    }
+
+    private void AddBody(Body body)
+    {
+        var velocity = body.Velocity;
+        var spin = body.AngularVelocity;
+        var rigidBody = world.CreateRigidBody();
+        rigidBody.Tag = body;
+        body.world = this;
+        body.id = ++nextId;
+        body.rigidBody = rigidBody;
+        body.centreOfMass = Vector3.Zero;
+        body.currentPose = body.previousPose = Pose.Of(body.Transform);
+        body.seenPoseVersion = body.Transform.PoseVersion;
+        ApplySettings(body);
+        rigidBody.Velocity = velocity;
+        rigidBody.AngularVelocity = spin;
+        rigidBody.BeginCollide += beginContact;
+        bodies.Add(body);
+        if (body.Interpolate)
+            interpolated.Add(body);
+        // Colliders below may have been static or on a body further up until now.
+        foreach (var collider in body.GetComponentsInChildren<Collider>())
+            Enqueue(collider);
+        body.shapesDirty = true;
+        MarkForRebuild(body);
+    }
+
+    private void RemoveBody(Body body)
+    {
+        foreach (var collider in body.colliders)
+        {
+            collider.body = null;
+            collider.shapes.Clear();
+            Enqueue(collider);
+        }
+        body.colliders.Clear();
+        triggers.Forget(body, events);
+        contacts.Forget(body, events);
+        world.Remove(body.rigidBody!);
+        body.rigidBody = null;
+        bodies.Remove(body);
+        interpolated.Remove(body);
+        RequeueJointsOf(body);
+    }
+
+    private void Reconcile(Collider collider)
+    {
+        collider.queued = false;
+        var owner = Live(collider) ? OwnerOf(collider) : null;
+        bool wasStatic = collider.staticHolder is not null;
+        bool wasLive = wasStatic || collider.body is not null;
+        Detach(collider);
+        if (!Live(collider))
+        {
+            if (wasLive)
+                ForgetCollider(collider);
+            return;
+        }
+        if (wasStatic != (owner is null))
+            ForgetCollider(collider);
+        collider.world = this;
+        collider.id = collider.id == 0 ? ++nextId : collider.id;
+        if (owner is null)
+        {
+            AddStatic(collider);
+            return;
+        }
+        collider.body = owner;
+        owner.colliders.Add(collider);
+        owner.shapesDirty = true;
+        MarkForRebuild(owner);
+    }
+
+    private void ForgetCollider(Collider collider)
+    {
+        triggers.Forget(collider, events);
+        contacts.Forget(collider, events);
+    }
+
+    /// <summary>The nearest body in the world on the collider's object or a parent.</summary>
+    private static Body? OwnerOf(Collider collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Body { rigidBody: not null } body && Live(body))
+                    return body;
+            }
+        }
+        return null;
+    }
+
+    private void Detach(Collider collider)
+    {
+        if (collider.staticHolder is { } holder)
+        {
+            world.Remove(holder);
+            collider.staticHolder = null;
+            staticColliders.Remove(collider);
+        }
+        else if (collider.body is { } body)
+        {
+            body.colliders.Remove(collider);
+            body.shapesDirty = true;
+            MarkForRebuild(body);
+            collider.body = null;
+        }
+        collider.shapes.Clear();
+    }
+
+    private void AddStatic(Collider collider)
+    {
+        var holder = world.CreateRigidBody();
+        holder.Tag = collider;
+        holder.MotionType = MotionType.Static;
+        var transform = collider.Transform;
+        holder.Position = transform.Position;
+        holder.Orientation = transform.Rotation;
+        collider.CreateShapes(ShapeFrame.Of(transform), Vector3.Zero, collider.shapes);
+        holder.AddShapes(collider.shapes, MassInertiaUpdateMode.Preserve);
+        collider.staticHolder = holder;
+        collider.builtScale = transform.LossyScale;
+        collider.seenPoseVersion = transform.PoseVersion;
+        staticColliders.Add(collider);
+    }
+
+    private void MarkForRebuild(Body body)
+    {
+        if (!bodiesToRebuild.Contains(body))
+            bodiesToRebuild.Add(body);
+    }
+}

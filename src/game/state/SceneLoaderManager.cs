@@ -1,0 +1,37 @@
+namespace Slipangle.Game.State;
+
+/// <summary>
+/// The loading scene's one job: every switch between playing scenes passes through it, so that what the last scene
+/// left behind is freed and the current car is read afresh before the next scene builds it.
+/// </summary>
+public sealed class SceneLoaderManager : Component
+{
+    public const string LoaderScene = "SceneLoader";
+
+    /// <summary>Online, the room's players get this long to reach the loading scene before the next one loads.</summary>
+    public const float OnlineLoadDelay = 1.2f;
+
+    /// <summary>The scene to load next; it keeps its value after the switch.</summary>
+    public static string sceneNameToLoad = "";
+
+    /// <summary>The whole switch protocol: name the target, unpause, go through the loading scene.</summary>
+    public static void SwitchTo(string sceneName)
+    {
+        sceneNameToLoad = sceneName;
+        Runtime.Current.Clock.TimeScale = 1f;
+        Runtime.Current.Scenes.Load(LoaderScene);
+    }
+
+    protected override void OnStart()
+    {
+        Runtime.Current.Templates.UnloadUnused();
+        GC.Collect();
+        TheManager.GetCurrentCarValues(true);
+        if (TheManager.onlineMode)
+            Invoke(loadScene, OnlineLoadDelay);
+        else
+            loadScene();
+    }
+
+    public void loadScene() => Runtime.Current.Scenes.Load(sceneNameToLoad);
+}

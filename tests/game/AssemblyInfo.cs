@@ -1,0 +1,2 @@
+// The running game is one static Runtime, so tests of one assembly take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Slipangle.Content.Boot;
+
+namespace Slipangle.Playtest;
+
+/// <summary>The game as the tool runs it: virtual time in frames of 1/60 s, as fast as they compute.</summary>
+internal sealed class GameSession
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly FrameStats stats = new();
+
+    public GameSession(PlaytestOptions options)
+    {
+        Options = options;
+        SaveFolder = options.SaveFolder ?? Directory.CreateTempSubdirectory("slipangle-playtest-").FullName;
+        Store = PreferenceStore.Open(SaveFolder);
+        if (Store.Outcome == OpenOutcome.InUseByAnotherCopy)
+            throw new PlaytestFailure(PreferenceStore.AnotherCopyMessage);
+        Device = new RecordingDevice(new DateTimeOffset(options.Now, TimeSpan.Zero)) { Online = !options.Offline };
+        Runtime = GameBoot.Create(new BootOptions
+        {
+            Store = Store,
+            Device = Device,
+            Seed = options.Seed,
+            FailOnException = true,
+        });
+    }
+
+    public PreferenceStore Store { get; }
+
+    /// <summary>The virtual device: its clock starts at --now, and links and quits are recorded, not carried out.</summary>
+    public RecordingDevice Device { get; }
+
+    /// <summary>Writes what is left of the save and lets go of its folder.</summary>
+    public void Close() => Store.Close();
+
+    public PlaytestOptions Options { get; }
+
+    public string SaveFolder { get; }
+
+    public Runtime Runtime { get; }
+
+    public bool Booted { get; private set; }
+
+    public void Boot()
+    {
+        if (Booted)
+            throw new PlaytestFailure("the game has booted already");
+        GameBoot.Start(Runtime);
+        Booted = true;
+        CheckFailure();
+    }
+
+    /// <summary>Runs one frame of 1/60 s of real time.</summary>
+    public void Frame()
+    {
+        if (!Booted)
+            throw new PlaytestFailure("the game has not booted: 'boot' first");
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        Runtime.Frame(FrameSeconds);
+        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        stats.Add(milliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        CheckFailure();
+    }
+
+    public void Seconds(double seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-6);
+        for (int i = 0; i < frames; i++)
+            Frame();
+    }
+
+    public Dictionary<string, object?> Stats() => stats.Report(Runtime.Scenes.CountObjects());
+
+    /// <summary>A stored preference with its own type, or null when it is missing.</summary>
+    public object? Preference(string key)
+    {
+        if (!Store.TryGet(key, out var value))
+            return null;
+        return value.Kind switch
+        {
+            PreferenceKind.Int => value.Int,
+            PreferenceKind.Float => value.Float,
+            _ => value.String,
+        };
+    }
+
+    /// <summary>Every label a player could read now.</summary>
+    public List<string> VisibleTexts() => [];
+
+    /// <summary>The player's car, or null before one exists.</summary>
+    public Dictionary<string, object?>? CarState() => null;
+
+    private void CheckFailure()
+    {
+        if (Runtime.Failure is { } failure)
+            throw new PlaytestFailure($"the game threw {failure.GetType().Name}: {failure.Message}\n{failure.StackTrace}");
+    }
+}

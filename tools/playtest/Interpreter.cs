@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using Slipangle.Game.State;
+
+namespace Slipangle.Playtest;
+
+/// <summary>Runs a script's commands one by one against the game.</summary>
+internal sealed class Interpreter(GameSession session, TextWriter output)
+{
+    private readonly Expressions expressions = new(session);
+
+    public void Run(ScriptLine line)
+    {
+        switch (line.Command)
+        {
+            case "set":
+                Set(line[1], line.Rest(2));
+                break;
+            case "boot":
+                session.Boot();
+                break;
+            case "scene":
+                SwitchScene(line[1]);
+                break;
+            case "wait":
+                session.Seconds(Seconds(line[1]));
+                break;
+            case "print":
+                Print(line.Rest(1), expressions.Evaluate(line.Rest(1)));
+                break;
+            case "expect":
+                Expect(line);
+                break;
+            case "until":
+                Until(line);
+                break;
+            case "down":
+            case "up":
+                InputState.Current.SetKey(ParseKey(line[1]), line.Command == "down");
+                break;
+            case "call":
+                Call(line[1], line.Words.Skip(2).ToArray());
+                break;
+            case "stats":
+                Print(null, session.Stats());
+                break;
+            case "spawn":
+                Spawn(line[1]);
+                break;
+            default:
+                throw new PlaytestFailure($"unknown command '{line.Command}'");
+        }
+    }
+
+    private static void Set(string key, string text)
+    {
+        var value = Values.Parse(text);
+        bool stored = value switch
+        {
+            int whole => Preferences.SetInt(key, whole),
+            double number => Preferences.SetFloat(key, (float)number),
+            string word => Preferences.SetString(key, word),
+            _ => throw new PlaytestFailure($"'{text}' is not an int, a float or a \"string\""),
+        };
+        if (!stored)
+            throw new PlaytestFailure($"the store refused {key}");
+    }
+
+    private void SwitchScene(string name)
+    {
+        if (!session.Runtime.Scenes.Exists(name))
+            throw new PlaytestFailure($"there is no scene '{name}'");
+        SceneLoaderManager.SwitchTo(name);
+        WaitFor(() => session.Runtime.Scenes.Active.Name == name && !session.Runtime.Scenes.IsPending, 30,
+            $"scene {name} did not start");
+        session.Frame();
+    }
+
+    private void Expect(ScriptLine line)
+    {
+        var (expression, op, expected) = Condition(line, line.Count);
+        var actual = expressions.Evaluate(expression);
+        if (!Values.Compare(actual, op, expected))
+            throw new PlaytestFailure($"{expression} is {Json(actual)}, expected {op} {Json(expected)}");
+    }
+
+    private void Until(ScriptLine line)
+    {
+        int within = line.Words.ToList().LastIndexOf("within");
+        if (within < 0 || within != line.Count - 2)
+            throw new PlaytestFailure("until needs 'within S' at its end");
+        var (expression, op, expected) = Condition(line, within);
+        double limit = Seconds(line[within + 1]);
+        WaitFor(() => Values.Compare(expressions.Evaluate(expression), op, expected), limit,
+            $"{expression} {op} {Json(expected)} did not hold within {limit} s; it is " +
+            Json(expressions.Evaluate(expression)));
+    }
+
+    private void WaitFor(Func<bool> holds, double seconds, string failure)
+    {
+        int frames = (int)Math.Ceiling(seconds / GameSession.FrameSeconds);
+        for (int i = 0; i <= frames; i++)
+        {
+            if (holds())
+                return;
+            session.Frame();
+        }
+        throw new PlaytestFailure(failure);
+    }
+
+    /// <summary>EXPR OP VALUE, where the value is the word before <paramref name="end"/> and OP the one before it.</summary>
+    private static (string Expression, string Op, object? Expected) Condition(ScriptLine line, int end)
+    {
+        if (end < 4)
+            throw new PlaytestFailure($"'{line.Command}' needs EXPR OP VALUE");
+        return (string.Join(' ', line.Words.Skip(1).Take(end - 3)), line[end - 2], Values.Parse(line[end - 1]));
+    }
+
+    private void Call(string path, string[] words)
+    {
+        var (methods, target) = Expressions.FindMethod(path);
+        var method = methods.FirstOrDefault(m => m.GetParameters().Length == words.Length) ??
+                     throw new PlaytestFailure($"{path} takes no {words.Length} argument(s)");
+        var parameters = method.GetParameters();
+        var args = new object?[words.Length];
+        for (int i = 0; i < words.Length; i++)
+            args[i] = Convert(Values.Parse(words[i]), parameters[i].ParameterType, words[i]);
+        try
+        {
+            var result = method.Invoke(target, args);
+            if (method.ReturnType != typeof(void))
+                Print(path, result);
+        }
+        catch (TargetInvocationException exception) when (exception.InnerException is not null)
+        {
+            throw new PlaytestFailure($"{path} threw {exception.InnerException.GetType().Name}: " +
+                                      exception.InnerException.Message);
+        }
+    }
+
+    private static object? Convert(object? value, Type type, string word)
+    {
+        try
+        {
+            if (type.IsEnum)
+                return Enum.Parse(type, value?.ToString() ?? "");
+            return value is null ? null : System.Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
+        }
+        catch (Exception exception) when (exception is FormatException or InvalidCastException or ArgumentException)
+        {
+            throw new PlaytestFailure($"'{word}' is not a {type.Name}");
+        }
+    }
+
+    /// <summary>Fills the active scene with idle objects, to measure what the engine costs for things that sit still.</summary>
+    private static void Spawn(string word)
+    {
+        if (!int.TryParse(word, out int count) || count < 0)
+            throw new PlaytestFailure($"'{word}' is not a count");
+        var parent = new SceneObject("Spawned");
+        for (int i = 0; i < count; i++)
+            new SceneObject("Idle", parent).AddComponent<IdleMarker>();
+    }
+
+    private sealed class IdleMarker : Component;
+
+    private static Key ParseKey(string name) => Enum.TryParse<Key>(name, true, out var key) && key != Key.None
+        ? key
+        : throw new PlaytestFailure($"'{name}' is not a key");
+
+    private static double Seconds(string word) =>
+        double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds >= 0
+            ? seconds
+            : throw new PlaytestFailure($"'{word}' is not a number of seconds");
+
+    /// <summary>One line of JSON: the value by itself, or under the expression it came from.</summary>
+    private void Print(string? label, object? value)
+    {
+        output.WriteLine(label is null ? Json(value) : Json(new Dictionary<string, object?> { [label] = value }));
+        output.Flush();
+    }
+
+    private static string Json(object? value)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+            Values.Write(json, value);
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}
