@@ -64,7 +64,7 @@ public static partial class DemoScene
     private static void Axes(DemoMaterials m)
     {
         var arrow = DemoShapes.Arrow(3f, 0.7f);
-        var origin = new Vector3(0f, 0f, 8f);
+        var origin = AxesOrigin;
         Place("+x", arrow, origin, 0f, false, m.PlusX).CastShadows = false;
         Place("+z", arrow, origin, -90f, false, m.PlusZ).CastShadows = false;
         Place("yaw +30", arrow, origin, -90f + 30f, false, m.Yawed).CastShadows = false;

@@ -29,6 +29,9 @@ public static partial class DemoScene
 
     public static readonly Vector3 CarPosition = new(-1.8f, 0f, 12f);
 
+    /// <summary>Where the arrows of the axes start, on the ground ahead of the axes view's camera.</summary>
+    public static readonly Vector3 AxesOrigin = new(0f, 0f, 8f);
+
     /// <summary>Registers and loads the demo into a runtime with a render system.</summary>
     public static RenderSystem Load(Runtime runtime, DemoView view, bool night, int blocks = 5)
     {

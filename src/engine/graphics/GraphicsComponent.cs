@@ -12,20 +12,20 @@ public abstract class GraphicsComponent : Component
     /// <summary>The render system this component is listed with, while it is enabled.</summary>
     protected RenderSystem? System => system;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         // A copy of a live object arrives with the original's bookkeeping: start afresh.
         slot = -1;
         system = null;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         system = Runtime.Current.Get<RenderSystem>();
         system?.Join(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         system?.Leave(this);
         system = null;

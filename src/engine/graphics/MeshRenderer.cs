@@ -89,7 +89,7 @@ public sealed class MeshRenderer : GraphicsComponent
     /// <summary>The box around the mesh where it stands now, in world metres.</summary>
     public Bounds WorldBounds => mesh is null ? Bounds.Empty : mesh.Bounds.Transformed(Transform.WorldMatrix);
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         batches = null;

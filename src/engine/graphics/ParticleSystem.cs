@@ -81,7 +81,7 @@ public sealed partial class ParticleSystem : GraphicsComponent
             Spawn(from, 0f);
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         particles = [];
@@ -94,7 +94,7 @@ public sealed partial class ParticleSystem : GraphicsComponent
             Play();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         lastEmitterPosition = Transform.Position;
