@@ -1,7 +1,7 @@
 using Slipangle.Desktop.Render;
 
 // renderdemo [--view car|street|axes] [--night] [--size 1280x720] [--supersample 2] [--blocks 5]
-//            [--no-shadows] [--ao] [--blur] [--shot FILE.png] [--bench SECONDS] [--runs N]
+//            [--no-shadows | --shadow-map 1024] [--no-effects] [--ao] [--blur] [--shot FILE.png] [--bench SECONDS] [--runs N]
 var options = new DemoOptions();
 for (int i = 0; i < args.Length; i++)
 {
@@ -13,7 +13,9 @@ for (int i = 0; i < args.Length; i++)
         "--size" => Size(options, Next()),
         "--supersample" => options with { Supersample = int.Parse(Next()) },
         "--blocks" => options with { Blocks = int.Parse(Next()) },
-        "--no-shadows" => options with { Shadows = false },
+        "--no-shadows" => options with { ShadowMap = 0 },
+        "--shadow-map" => options with { ShadowMap = int.Parse(Next()) },
+        "--no-effects" => options with { Effects = false },
         "--ao" => options with { Occlusion = true },
         "--blur" => options with { Blur = true },
         "--shot" => options with { Shot = Next() },

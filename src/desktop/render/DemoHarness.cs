@@ -6,7 +6,7 @@ namespace Slipangle.Desktop.Render;
 
 /// <summary>What the demo harness is asked to draw, and how.</summary>
 public sealed record DemoOptions(DemoView View = DemoView.Car, bool Night = false, int Width = 1280, int Height = 720,
-    int Supersample = 1, int Blocks = 5, bool Shadows = true, bool Occlusion = false, bool Blur = false,
+    int Supersample = 1, int Blocks = 5, int ShadowMap = 2048, bool Effects = true, bool Occlusion = false, bool Blur = false,
     string? Shot = null, float BenchSeconds = 0f, int Runs = 5);
 
 /// <summary>
@@ -29,9 +29,8 @@ public static class DemoHarness
             renderer.Load(shaderFolder);
             renderer.Supersampling = options.Supersample;
             var runtime = new Runtime(1) { FailOnException = true };
-            var system = DemoScene.Load(runtime, options.View, options.Night, options.Blocks);
-            if (!options.Shadows)
-                system.Settings.ShadowMapSize = 0;
+            var system = DemoScene.Load(runtime, options.View, options.Night, options.Blocks, options.Effects);
+            system.Settings.ShadowMapSize = options.ShadowMap;
             var camera = system.MainCamera!;
             camera.AmbientOcclusion = options.Occlusion;
             camera.Blur = options.Blur;
@@ -72,7 +71,9 @@ public static class DemoHarness
         }
         var s = renderer.LastStats;
         var order = rates.Order().ToArray();
-        return $"bench {options.Width}x{options.Height}, shadows {(options.Shadows ? "on" : "off")}: median " +
+        string shadows = options.ShadowMap > 0 ? $"a {options.ShadowMap} shadow map" : "no shadows";
+        return $"bench {options.Width}x{options.Height}, {shadows}, effects " +
+               $"{(options.Effects ? "on" : "off")}: median " +
                $"{order[order.Length / 2]:F1} fps (runs {string.Join(", ", rates.Select(r => r.ToString("F1")))}); " +
                $"{s.Triangles} triangles, {s.DrawCalls} draws, {s.ShadowCasters} shadow casters";
     }

@@ -22,17 +22,14 @@ public static partial class DemoScene
         }
         var shadow = body.AddComponent<Decal>();
         shadow.Size = new Vector2(2.3f, 4.9f);
-        shadow.Depth = 1.2f;
         shadow.Opacity = 0.75f;
         shadow.Softness = 0.6f;
         if (!night)
             return;
         var glow = new SceneObject("Under-glow", body).AddComponent<Decal>();
-        glow.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
         glow.Kind = DecalKind.Glow;
         glow.Colour = Colour.Hex("#20A0FF");
         glow.Size = new Vector2(2.8f, 5.2f);
-        glow.Depth = 0.6f;
         glow.Opacity = 0.6f;
     }
 

@@ -32,17 +32,20 @@ public static partial class DemoScene
     /// <summary>Where the arrows of the axes start, on the ground ahead of the axes view's camera.</summary>
     public static readonly Vector3 AxesOrigin = new(0f, 0f, 8f);
 
-    /// <summary>Registers and loads the demo into a runtime with a render system.</summary>
-    public static RenderSystem Load(Runtime runtime, DemoView view, bool night, int blocks = 5)
+    /// <summary>
+    /// Registers and loads the demo into a runtime with a render system; <paramref name="effects"/> adds smoke, sparks
+    /// and a pane of glass near the car.
+    /// </summary>
+    public static RenderSystem Load(Runtime runtime, DemoView view, bool night, int blocks = 5, bool effects = true)
     {
         var system = runtime.Get<RenderSystem>() ?? runtime.Add(new RenderSystem());
         if (!runtime.Scenes.Exists(Name))
-            runtime.Scenes.Register(Name, () => Build(system, view, night, blocks));
+            runtime.Scenes.Register(Name, () => Build(system, view, night, blocks, effects));
         runtime.Scenes.LoadNow(Name);
         return system;
     }
 
-    private static void Build(RenderSystem system, DemoView view, bool night, int blocks)
+    private static void Build(RenderSystem system, DemoView view, bool night, int blocks, bool effects)
     {
         var materials = new DemoMaterials(night);
         Light(system, night);
@@ -52,7 +55,8 @@ public static partial class DemoScene
             Block(materials, b);
         Car(materials, night);
         Axes(materials);
-        Effects(materials);
+        if (effects)
+            Effects(materials);
     }
 
     private static void Light(RenderSystem system, bool night)

@@ -3,28 +3,20 @@ using Slipangle.Engine.Graphics;
 namespace Slipangle.Desktop.Render;
 
 /// <summary>
-/// The lamps and decals of one camera's picture, and for each draw the few that reach it. A draw that none reach
-/// gets a program without them; one that some reach gets only those, so a street lamp costs nothing a block away.
+/// The lamps of one camera's picture, and for each draw the few that reach it. A draw that none reach gets a program
+/// without them; one that some reach gets only those, so a street lamp costs nothing a block away.
 /// </summary>
 internal sealed class LocalEffects
 {
     public const int MaxLights = 8;
-    public const int MaxDecals = 8;
-    private const int DecalBit = 8;
 
     private readonly Vector4[] lightPosition = new Vector4[MaxLights];
     private readonly Vector4[] lightColour = new Vector4[MaxLights];
     private readonly Vector4[] lightDirection = new Vector4[MaxLights];
-    private readonly Bounds[] decalBounds = new Bounds[MaxDecals];
-    private readonly Matrix4x4[] decalMatrix = new Matrix4x4[MaxDecals];
-    private readonly Vector4[] decalColour = new Vector4[MaxDecals];
-    private readonly Vector4[] decalParams = new Vector4[MaxDecals];
     private readonly Vector4[] pickedA = new Vector4[MaxLights];
     private readonly Vector4[] pickedB = new Vector4[MaxLights];
     private readonly Vector4[] pickedC = new Vector4[MaxLights];
-    private readonly Matrix4x4[] pickedMatrices = new Matrix4x4[MaxDecals];
     private int lightCount;
-    private int decalCount;
 
     public long Stamp { get; private set; }
 
@@ -42,19 +34,10 @@ internal sealed class LocalEffects
             lightColour[i] = new Vector4(colour, spot ? MathF.Cos(half * 0.6f) : -2f);
             lightDirection[i] = new Vector4(Vector3.Normalize(light.Direction), spot ? MathF.Cos(half) : -1f);
         }
-        decalCount = Math.Min(list.Projectors.Count, MaxDecals);
-        for (int i = 0; i < decalCount; i++)
-        {
-            var decal = list.Projectors[i];
-            decalBounds[i] = decal.WorldBounds;
-            decalMatrix[i] = Matrix4x4.Transpose(decal.WorldToDecal);
-            decalColour[i] = new Vector4(FrameConstants.Linear(decal.Colour), Scalar.Clamp01(decal.Opacity));
-            decalParams[i] = new Vector4(decal.Kind == DecalKind.Glow ? 1f : 0f, Scalar.Clamp01(decal.Softness), 0f, 0f);
-        }
     }
 
-    /// <summary>Which lamps (low bits) and decals (high bits) reach a box; decals only fall on what receives them.</summary>
-    public int Reaching(in Bounds box, bool receives)
+    /// <summary>Which lamps reach a box, one bit a lamp.</summary>
+    public int Reaching(in Bounds box)
     {
         int mask = 0;
         for (int i = 0; i < lightCount; i++)
@@ -63,17 +46,10 @@ internal sealed class LocalEffects
             if (box.DistanceSquaredTo(new Vector3(p.X, p.Y, p.Z)) < p.W * p.W)
                 mask |= 1 << i;
         }
-        if (!receives)
-            return mask;
-        for (int i = 0; i < decalCount; i++)
-        {
-            if (box.Intersects(decalBounds[i]))
-                mask |= 1 << (DecalBit + i);
-        }
         return mask;
     }
 
-    /// <summary>Gives the bound program the lamps and decals of <paramref name="mask"/>, unless it has them already.</summary>
+    /// <summary>Gives the bound program the lamps of <paramref name="mask"/>, unless it has them already.</summary>
     public void Apply(ProgramSlots s, int mask)
     {
         if (s.LocalStamp == Stamp && s.LocalMask == mask)
@@ -94,19 +70,5 @@ internal sealed class LocalEffects
         Uniform.Set(s.LightPosition, pickedA.AsSpan(0, lights));
         Uniform.Set(s.LightColour, pickedB.AsSpan(0, lights));
         Uniform.Set(s.LightDirection, pickedC.AsSpan(0, lights));
-        int decals = 0;
-        for (int i = 0; i < decalCount; i++)
-        {
-            if ((mask & 1 << (DecalBit + i)) == 0)
-                continue;
-            pickedMatrices[decals] = decalMatrix[i];
-            pickedA[decals] = decalColour[i];
-            pickedB[decals] = decalParams[i];
-            decals++;
-        }
-        Uniform.Set(s.DecalCount, decals);
-        Uniform.SetTransposed(s.DecalMatrix, pickedMatrices.AsSpan(0, decals));
-        Uniform.Set(s.DecalColour, pickedA.AsSpan(0, decals));
-        Uniform.Set(s.DecalParams, pickedB.AsSpan(0, decals));
     }
 }

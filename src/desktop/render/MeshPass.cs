@@ -6,7 +6,7 @@ namespace Slipangle.Desktop.Render;
 
 /// <summary>
 /// Draws lists of items. Each item gets the program variant it needs (its material's texture and pattern, the
-/// shadow map where the map reaches, lamps and decals where they reach) and program, state and material are only
+/// shadow map where the map reaches, lamps where they reach) and program, state and material are only
 /// switched on change.
 /// </summary>
 internal sealed class MeshPass(ShaderLibrary shaders, FrameConstants frame, LocalEffects local)
@@ -41,7 +41,7 @@ internal sealed class MeshPass(ShaderLibrary shaders, FrameConstants frame, Loca
             features |= Feature.Night;
         if (item.ReceiveShadows && frame.HasShadows && frame.ShadowBox.Intersects(item.Bounds))
             features |= Feature.Shadowed;
-        int reaching = local.Reaching(item.Bounds, item.ReceiveShadows);
+        int reaching = local.Reaching(item.Bounds);
         if (reaching != 0)
             features |= Feature.Local;
         var wanted = shaders.For(item.Material, features);

@@ -56,7 +56,7 @@ internal sealed class ParticlePass(ShaderLibrary shaders, FrameConstants frame, 
                 MaterialBinding.Apply(s, material);
             MaterialBinding.Place(s, Matrix4x4.Identity);
             if (!added)
-                local.Apply(s, local.Reaching(system.WorldBounds, false));
+                local.Apply(s, local.Reaching(system.WorldBounds));
             quads.Draw(ranges[i].First, ranges[i].Count);
         }
         Rlgl.EnableDepthMask();

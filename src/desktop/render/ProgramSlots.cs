@@ -5,7 +5,7 @@ internal sealed class ProgramSlots(ShaderProgram program)
 {
     public ShaderProgram Program { get; } = program;
 
-    /// <summary>The lamps and decals this program holds, and for which picture.</summary>
+    /// <summary>The lamps this program holds, and for which picture.</summary>
     public int LocalMask { get; set; } = -1;
 
     public long LocalStamp { get; set; } = -1;
@@ -29,10 +29,6 @@ internal sealed class ProgramSlots(ShaderProgram program)
     public readonly int LightPosition = program.Location("lightPosition");
     public readonly int LightColour = program.Location("lightColour");
     public readonly int LightDirection = program.Location("lightDirection");
-    public readonly int DecalCount = program.Location("decalCount");
-    public readonly int DecalMatrix = program.Location("decalMatrix");
-    public readonly int DecalColour = program.Location("decalColour");
-    public readonly int DecalParams = program.Location("decalParams");
 
     public readonly int Model = program.Location("model");
     public readonly int NormalMatrix = program.Location("normalMatrix");

@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private ShadowPass? shadows;
     private ParticlePass? particles;
     private FlarePass? flares;
+    private DecalPass? decals;
     private PostEffects? post;
     private RenderTarget? scene;
     private long stamps;
@@ -54,6 +55,7 @@ public sealed class SceneRenderer : IDisposable
         shadows = new ShadowPass(shaders);
         particles = new ParticlePass(shaders, frame, local);
         flares = new FlarePass(shaders);
+        decals = new DecalPass(shaders);
         post = new PostEffects(shaders);
         Log.Info($"Renderer ready: {shaders.Count} shaders compiled");
     }
@@ -143,6 +145,7 @@ public sealed class SceneRenderer : IDisposable
             post!.Sky(frame, camera);
         GlState.BeginScene();
         meshes.Draw(list.Sky);
+        decals!.Draw(list);
         meshes.Draw(list.Decals);
         meshes.Draw(list.Transparent);
         particles!.Draw(list);

@@ -37,6 +37,7 @@ internal sealed record DrawStyle(ProgramSlots Slots, Blending Blending, bool Wri
 internal sealed class ShaderLibrary
 {
     private const string LitVertex = "lit.vs.glsl";
+    private const string ParticleVertex = "particle.vs.glsl";
 
     private readonly string folder;
     private readonly List<ShaderProgram> all = [];
@@ -52,8 +53,7 @@ internal sealed class ShaderLibrary
         Kind(ShaderKind.Glass, "glass.fs.glsl", Feature.None, Blending.Premultiplied, false, true);
         Kind(ShaderKind.Unlit, "unlit.fs.glsl", Feature.Texture, Blending.None, true, true);
         Kind(ShaderKind.EmissiveLamp, "unlit.fs.glsl", Feature.None, Blending.None, true, true, "LAMP");
-        Kind(ShaderKind.AdditiveParticle, "particle.fs.glsl", Feature.Texture, Blending.Additive, false, true, "ADDITIVE",
-            "NEEDS_UV");
+        Kind(ShaderKind.AdditiveParticle, "particle.fs.glsl", Feature.Texture, Blending.Additive, false, true, "ADDITIVE");
         Kind(ShaderKind.AlphaBlended, "lit.fs.glsl", Feature.Texture | Feature.Local, Blending.Alpha, false, true,
             "BLENDED");
         Kind(ShaderKind.Decal, "lit.fs.glsl", Feature.Texture | Feature.Stripes | Feature.Shadowed | Feature.Local,
@@ -64,12 +64,14 @@ internal sealed class ShaderLibrary
         StarrySky = Load("sky, stars", "sky.vs.glsl", "sky.fs.glsl", "STARS");
         Shadow = Load("shadow", "shadow.vs.glsl", "shadow.fs.glsl");
         ShadowCutout = Load("shadow, cutout", "shadow.vs.glsl", "shadow.fs.glsl", "CUTOUT");
-        ParticlesAdded = Load("particles, added", LitVertex, "particle.fs.glsl", "ADDITIVE", "NEEDS_UV");
-        ParticlesBlended = Load("particles, blended", LitVertex, "particle.fs.glsl", "LOCAL", "NEEDS_UV");
-        ParticlesAddedTextured = Load("particles, added, textured", LitVertex, "particle.fs.glsl", "ADDITIVE", "TEXTURE",
-            "NEEDS_UV");
-        ParticlesBlendedTextured = Load("particles, blended, textured", LitVertex, "particle.fs.glsl", "TEXTURE", "LOCAL",
-            "NEEDS_UV");
+        ParticlesAdded = Load("particles, added", ParticleVertex, "particle.fs.glsl", "ADDITIVE");
+        ParticlesBlended = Load("particles, blended", ParticleVertex, "particle.fs.glsl", "LOCAL");
+        ParticlesAddedTextured = Load("particles, added, textured", ParticleVertex, "particle.fs.glsl", "ADDITIVE",
+            "TEXTURE");
+        ParticlesBlendedTextured = Load("particles, blended, textured", ParticleVertex, "particle.fs.glsl", "TEXTURE",
+            "LOCAL");
+        DecalShadow = Load("decal, shadow", "decal.vs.glsl", "decal.fs.glsl");
+        DecalGlow = Load("decal, glow", "decal.vs.glsl", "decal.fs.glsl", "GLOW");
         Composite = Load("composite", "post.vs.glsl", "composite.fs.glsl");
         Blur = Load("blur", "post.vs.glsl", "blur.fs.glsl");
         Flare = Load("flare", "flare.vs.glsl", "flare.fs.glsl");
@@ -90,6 +92,10 @@ internal sealed class ShaderLibrary
     public ProgramSlots ParticlesAddedTextured { get; }
 
     public ProgramSlots ParticlesBlendedTextured { get; }
+
+    public ProgramSlots DecalShadow { get; }
+
+    public ProgramSlots DecalGlow { get; }
 
     public ProgramSlots Composite { get; }
 
@@ -119,6 +125,8 @@ internal sealed class ShaderLibrary
     private void Kind(ShaderKind kind, string fragment, Feature offered, Blending blending, bool writesDepth, bool culls,
         params string[] defines)
     {
+        // Additive meshes (flames, nitro) are lit like particles: one colour worked out at the corners.
+        var vertex = kind == ShaderKind.AdditiveParticle ? ParticleVertex : LitVertex;
         for (int sides = 0; sides < 2; sides++)
         {
             var variants = new DrawStyle?[(int)Feature.All + 1];
@@ -132,7 +140,7 @@ internal sealed class ShaderLibrary
                 if (sides == 1 && (features & (Feature.Stripes | Feature.Windows)) != 0)
                     continue;
                 var all = defines.Concat(Defines(features)).Concat(sides == 1 ? ["DOUBLE_SIDED"] : []).Distinct().ToArray();
-                var slots = Load($"{kind} {features}{(sides == 1 ? ", double-sided" : "")}", LitVertex, fragment, all);
+                var slots = Load($"{kind} {features}{(sides == 1 ? ", double-sided" : "")}", vertex, fragment, all);
                 variants[f] = new DrawStyle(slots, blending, writesDepth, culls && sides == 0);
             }
             styles[(int)kind * 2 + sides] = variants;

@@ -1,8 +1,6 @@
-// Light falling on a surface: the sun with its soft shadow, the hemisphere's fill, lamps, and the decals projected
-// down onto the ground (contact shadows and under-glow).
+// Light falling on a surface: the sun with its soft shadow, the hemisphere's fill and the lamps.
 
 #define MAX_LIGHTS 8
-#define MAX_DECALS 8
 
 uniform vec3 ambientSky;
 uniform vec3 ambientGround;
@@ -15,11 +13,6 @@ uniform int lightCount;
 uniform vec4 lightPosition[MAX_LIGHTS];   // xyz, range (m)
 uniform vec4 lightColour[MAX_LIGHTS];     // linear rgb with intensity, cosine of the inner cone (-2: a point light)
 uniform vec4 lightDirection[MAX_LIGHTS];  // the way it shines, cosine of the outer cone
-
-uniform int decalCount;
-uniform mat4 decalMatrix[MAX_DECALS];     // world to the decal's box: x, z in -1..1, y 0 to -1 downward
-uniform vec4 decalColour[MAX_DECALS];     // linear rgb, opacity
-uniform vec4 decalParams[MAX_DECALS];     // kind (0 shadow, 1 glow), softness, unused, unused
 
 
 vec3 hemisphere(vec3 n)
@@ -86,33 +79,9 @@ vec3 lampLight(vec3 worldPos, vec3 n)
     return sum;
 }
 
-// Darkens or lights the colour where a decal's box holds this point of an upward-facing surface.
-vec3 applyDecals(vec3 colour, vec3 worldPos, vec3 n)
-{
-    for (int i = 0; i < decalCount; i++)
-    {
-        vec3 q = (decalMatrix[i] * vec4(worldPos, 1.0)).xyz;
-        float soft = max(decalParams[i].y, 0.01);
-        vec2 corner = max(abs(q.xz) - (1.0 - soft), 0.0) / soft;
-        float shape = 1.0 - smoothstep(0.0, 1.0, length(corner));
-        // Only on what faces up, within the box's depth.
-        shape *= (1.0 - smoothstep(0.5, 1.0, -q.y)) * step(q.y, 0.05) * smoothstep(0.5, 0.7, n.y);
-        float amount = shape * decalColour[i].a;
-        if (decalParams[i].x < 0.5)
-            colour *= mix(vec3(1.0), decalColour[i].rgb, amount);
-        else
-            colour += decalColour[i].rgb * amount;
-    }
-    return colour;
-}
 #else
 vec3 lampLight(vec3 worldPos, vec3 n)
 {
     return vec3(0.0);
-}
-
-vec3 applyDecals(vec3 colour, vec3 worldPos, vec3 n)
-{
-    return colour;
 }
 #endif

@@ -84,7 +84,6 @@ void main()
     coverage = max(coverage, mask);
 #endif
     colour += emission.rgb;
-    colour = applyDecals(colour, worldPos, n);
     colour = applyHaze(colour, worldPos);
 #ifdef BLENDED
     fragColour = vec4(toDisplay(colour), coverage);

@@ -44,7 +44,6 @@ void main()
     float highlight = pow(max(dot(r, sunDirection), 0.0), power) * (power * 0.04 + 1.0) * shadow;
 
     vec3 colour = diffuse * (1.0 - f) + env * coat * f + sunColour * highlight * 0.08 * coat;
-    colour = applyDecals(colour, worldPos, n);
     colour = applyHaze(colour, worldPos);
     fragColour = vec4(toDisplay(colour), 1.0);
 }

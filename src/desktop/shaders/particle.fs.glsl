@@ -1,40 +1,29 @@
-// Particles: a soft round puff or the material's texture. Smoke and dust are lit by the sky and the sun and sink
-// into the haze; sparks and flames add their light.
+// A particle's pixels: a soft round puff, or the material's texture, in the colour its corners worked out.
 
-#include "common.glsl"
-#include "lighting.glsl"
-
-in vec3 worldPos;
-in vec3 worldNormal;
-#ifdef NEEDS_UV
 in vec2 uv;
-#endif
-in vec4 tint;
+in vec4 colour;
 
-uniform vec4 baseColour;
+#ifdef TEXTURE
 uniform sampler2D mainTexture;
+#endif
 
 out vec4 fragColour;
 
 void main()
 {
-    vec4 colour = baseColour * tint;
 #ifdef TEXTURE
     vec4 texel = texture(mainTexture, uv);
-    colour *= vec4(toLinear(texel.rgb), texel.a);
+    float alpha = colour.a * texel.a;
+    vec3 rgb = colour.rgb * texel.rgb;
 #else
-    {
-        float r = length(uv * 2.0 - 1.0);
-        float puff = 1.0 - smoothstep(0.0, 1.0, r);
-        colour.a *= puff * puff;
-    }
+    float r = length(uv * 2.0 - 1.0);
+    float puff = 1.0 - smoothstep(0.0, 1.0, r);
+    float alpha = colour.a * puff * puff;
+    vec3 rgb = colour.rgb;
 #endif
 #ifdef ADDITIVE
-    vec3 toPoint = worldPos - cameraPosition;
-    float fade = 1.0 - hazeAmount(length(toPoint));
-    fragColour = vec4(toDisplay(colour.rgb) * colour.a * fade, 1.0);
+    fragColour = vec4(rgb * alpha, 1.0);
 #else
-    vec3 lit = colour.rgb * (hemisphere(vec3(0.0, 1.0, 0.0)) + sunColour * 0.45 + lampLight(worldPos, vec3(0.0, 1.0, 0.0)));
-    fragColour = vec4(toDisplay(applyHaze(lit, worldPos)), colour.a);
+    fragColour = vec4(rgb, alpha);
 #endif
 }

@@ -10,8 +10,9 @@ public enum DecalKind
 }
 
 /// <summary>
-/// A soft rounded rectangle projected straight down from its object onto the ground below, turned with the object's
-/// heading. It falls on surfaces that face up and receive shadows, within <see cref="Depth"/> under the object.
+/// A soft rounded rectangle laid on the ground, in its object's x-z plane at the object's origin, turned with it:
+/// place the object where the ground is (a car's contact shadow sits at its wheels' contact height). It is drawn
+/// only where it lies, over whatever surface is there, a hair toward the eye so that it wins against the road.
 /// </summary>
 public sealed class Decal : GraphicsComponent
 {
@@ -20,10 +21,7 @@ public sealed class Decal : GraphicsComponent
     /// <summary>Width along the object's x and length along its z, in metres.</summary>
     public Vector2 Size { get; set; } = new(2f, 4.4f);
 
-    /// <summary>How far below the object the projection reaches, in metres.</summary>
-    public float Depth { get; set; } = 2f;
-
-    /// <summary>sRGB; a shadow darkens toward it, a glow adds it.</summary>
+    /// <summary>sRGB: a glow adds it; a shadow darkens toward black.</summary>
     public Colour Colour { get; set; } = Colour.Black;
 
     /// <summary>0..1: how strong it is at its middle.</summary>
@@ -32,26 +30,13 @@ public sealed class Decal : GraphicsComponent
     /// <summary>0..1: the share of the half-size over which the edge fades.</summary>
     public float Softness { get; set; } = 0.5f;
 
-    /// <summary>From world space into the decal's box: x and z in -1..1 across it, y 0 at the object to -1 at its depth.</summary>
-    public Matrix4x4 WorldToDecal
-    {
-        get
-        {
-            float yaw = Angles.ToEuler(Transform.Rotation).Y;
-            var pose = Matrix4x4.CreateRotationY(yaw * Scalar.Deg2Rad) * Matrix4x4.CreateTranslation(Transform.Position);
-            Matrix4x4.Invert(pose, out var inverse);
-            return inverse * Matrix4x4.CreateScale(2f / Size.X, 1f / Depth, 2f / Size.Y);
-        }
-    }
-
-    /// <summary>The box the projection fills, in world metres.</summary>
+    /// <summary>The box the rectangle fills, in world metres.</summary>
     public Bounds WorldBounds
     {
         get
         {
-            float half = MathF.Max(Size.X, Size.Y) * 0.5f;
-            var p = Transform.Position;
-            return new Bounds(new Vector3(p.X - half, p.Y - Depth, p.Z - half), new Vector3(p.X + half, p.Y, p.Z + half));
+            var box = Bounds.FromCentre(Vector3.Zero, new Vector3(Size.X, 0.1f, Size.Y));
+            return box.Transformed(Transform.WorldMatrix);
         }
     }
 }
