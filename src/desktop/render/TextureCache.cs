@@ -13,29 +13,24 @@ public sealed class TextureCache
     public Texture2D Get(Texture texture)
     {
         var gpu = GpuTexture.For(texture);
-        return new Texture2D
-        {
-            Id = gpu.Id,
-            Width = gpu.Width,
-            Height = gpu.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
+        return Raylib(gpu.Id, gpu.Width, gpu.Height);
     }
 
     /// <summary>The picture last drawn into the render texture, as raylib draws it.</summary>
     public Texture2D Get(RenderTexture texture)
     {
         var target = Target(texture);
-        return new Texture2D
-        {
-            Id = target.Colour,
-            Width = target.Width,
-            Height = target.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
+        return Raylib(target.Colour, target.Width, target.Height);
     }
+
+    private static Texture2D Raylib(uint id, int width, int height) => new()
+    {
+        Id = id,
+        Width = width,
+        Height = height,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
 
     internal static uint IdOf(Texture texture) => GpuTexture.For(texture).Id;
 

@@ -13,12 +13,6 @@ public enum CameraClear
     DepthOnly,
 }
 
-/// <summary>A line from a point, in metres; the direction has unit length.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 At(float distance) => Origin + Direction * distance;
-}
-
 /// <summary>
 /// A view of the scene from its object, looking along the object's forward axis. Cameras draw in order of
 /// <see cref="Depth"/>, to the screen or into <see cref="TargetTexture"/>. Screen points come in two units: pixels

@@ -1,6 +1,9 @@
-namespace Slipangle.Engine.Graphics;
+namespace Slipangle.Engine.Maths;
 
-/// <summary>An axis-aligned box in metres, kept as its two corners. An empty box has Min above Max.</summary>
+/// <summary>
+/// An axis-aligned box in metres, kept as its two corners: a collider's extent, a mesh's, what a camera culls. An empty
+/// box has Min above Max, and encapsulating anything into it gives that thing's box.
+/// </summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
     public static readonly Bounds Empty = new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
@@ -47,9 +50,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         return new Bounds(centre - half, centre + half);
     }
 
-    public float DistanceSquaredTo(Vector3 point)
-    {
-        var nearest = Vector3.Clamp(point, Min, Max);
-        return Vector3.DistanceSquared(nearest, point);
-    }
+    /// <summary>The point of the box nearest to <paramref name="point"/>; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
+
+    public float DistanceSquaredTo(Vector3 point) => Vector3.DistanceSquared(ClosestPoint(point), point);
 }
