@@ -263,6 +263,7 @@ internal sealed class ShapePainter(UiBatch batch)
     /// <summary>
     /// Texture coordinates at fractions of the box (y up), within the command's part of the texture (v down).
     /// </summary>
+    // The engine's textures run from their bottom row, as GL's do, so v grows up the rectangle.
     private static Vector2 UvAt(Vector4 uv, Vector2 fraction) =>
-        new(uv.X + (uv.Z - uv.X) * fraction.X, uv.W + (uv.Y - uv.W) * fraction.Y);
+        new(uv.X + (uv.Z - uv.X) * fraction.X, uv.Y + (uv.W - uv.Y) * fraction.Y);
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Slipangle.Engine.Graphics;
 using EngineTexture = Slipangle.Engine.Graphics.Texture;
 
 namespace Slipangle.Desktop.Ui;
@@ -14,13 +15,13 @@ internal sealed class TextureCache : IDisposable
         {
             if (known.Version == texture.Version)
                 return known.Texture.Id;
-            fixed (byte* pixels = texture.Pixels)
+            fixed (Rgba32* pixels = texture.Pixels)
                 Raylib.UpdateTexture(known.Texture, pixels);
             uploaded[texture] = (known.Texture, texture.Version);
             return known.Texture.Id;
         }
         Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
+        fixed (Rgba32* pixels = texture.Pixels)
         {
             var image = new Image
             {
@@ -32,7 +33,9 @@ internal sealed class TextureCache : IDisposable
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureFilter(gpu, texture.Filter == Engine.Graphics.TextureFilter.Point
+            ? Raylib_cs.TextureFilter.Point
+            : Raylib_cs.TextureFilter.Bilinear);
         uploaded[texture] = (gpu, texture.Version);
         return gpu.Id;
     }

@@ -1,49 +1,70 @@
 namespace Slipangle.Engine.Graphics;
 
+public enum TextureFilter
+{
+    /// <summary>The nearest texel: pixel art and lookup tables.</summary>
+    Point,
+
+    /// <summary>Blends the four nearest texels of the largest image.</summary>
+    Bilinear,
+
+    /// <summary>Blends between mip-map levels as well, so that far patterns neither shimmer nor alias.</summary>
+    Trilinear,
+}
+
+public enum TextureWrap
+{
+    Repeat,
+    Clamp,
+}
+
 /// <summary>
-/// An image the game made, for a renderer to upload: 8-bit RGBA with straight alpha, rows from the top. Changing the
-/// pixels and calling <see cref="MarkChanged"/> makes the renderer upload it again.
+/// An image made by code: RGBA8 pixels in sRGB, row by row from the bottom, so that uv (0, 0) is the first pixel.
+/// Change the pixels, then call <see cref="Apply"/>; the renderer uploads it on its next draw and builds the
+/// mip-maps there.
 /// </summary>
 public sealed class Texture
 {
-    public Texture(string name, int width, int height, byte[]? pixels = null)
+    public Texture(int width, int height, string name = "Texture")
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        if (pixels is not null && pixels.Length != width * height * 4)
-            throw new ArgumentException($"{name} needs {width * height * 4} bytes of pixels", nameof(pixels));
-        Name = name;
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a size, not {width}x{height}");
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
+        Name = name;
+        Pixels = new Rgba32[width * height];
     }
 
-    public string Name { get; }
+    public string Name { get; set; }
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>Pixel (x, y) is at y × width + x; y = 0 is the bottom row.</summary>
+    public Rgba32[] Pixels { get; }
 
-    /// <summary>Sampled smoothly (true) or as hard pixels (false).</summary>
-    public bool Smooth { get; set; } = true;
+    public TextureFilter Filter { get; set; } = TextureFilter.Trilinear;
 
-    /// <summary>Goes up with every change, so a renderer knows its copy is out of date.</summary>
+    public TextureWrap Wrap { get; set; } = TextureWrap.Repeat;
+
+    /// <summary>Whether the renderer builds mip-maps; a trilinear filter needs them.</summary>
+    public bool MipMaps { get; set; } = true;
+
+    /// <summary>Grows by one at each <see cref="Apply"/>; the renderer compares it with its copy's.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    /// <summary>The renderer's copy of this texture. The engine neither reads nor writes it.</summary>
+    public object? DeviceData { get; set; }
 
-    public void SetPixel(int x, int y, Colour colour)
-    {
-        int at = (y * Width + x) * 4;
-        Pixels[at] = ToByte(colour.r);
-        Pixels[at + 1] = ToByte(colour.g);
-        Pixels[at + 2] = ToByte(colour.b);
-        Pixels[at + 3] = ToByte(colour.a);
-    }
+    public Rgba32 GetPixel(int x, int y) => Pixels[y * Width + x];
+
+    public void SetPixel(int x, int y, Rgba32 colour) => Pixels[y * Width + x] = colour;
+
+    public void Fill(Rgba32 colour) => Array.Fill(Pixels, colour);
+
+    /// <summary>Sends the changed pixels to the renderer on its next draw.</summary>
+    public void Apply() => Version++;
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
-
-    private static byte ToByte(float channel) => (byte)(Scalar.Clamp01(channel) * 255f + 0.5f);
 }

@@ -1,0 +1,38 @@
+// Every mesh: the vertex moved into the world, and on into the picture. Each value handed on to the pixels costs
+// the software renderer work on every triangle and pixel, so uv goes only to shaders that read it.
+
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+
+uniform mat4 viewProjection;
+uniform mat4 model;
+uniform mat4 normalMatrix;
+
+out vec3 worldPos;
+out vec3 worldNormal;
+#ifdef NEEDS_UV
+out vec2 uv;
+#endif
+out vec4 tint;
+
+void main()
+{
+    vec4 world = model * vec4(vertexPosition, 1.0);
+    worldPos = world.xyz;
+    worldNormal = mat3(normalMatrix) * vertexNormal;
+#ifdef NEEDS_UV
+    uv = vertexTexCoord;
+#endif
+    // Vertex colours are sRGB: into linear light here, once a vertex rather than once a pixel.
+    tint = vec4(vertexColor.rgb * vertexColor.rgb, vertexColor.a);
+    gl_Position = viewProjection * world;
+#ifdef DEPTH_PULL
+    // Laid on a surface: pulled a hair toward the eye, so it wins the depth test against what it lies on.
+    gl_Position.z -= 0.0004 * gl_Position.w;
+#endif
+#ifdef FAR_PLANE
+    gl_Position.z = gl_Position.w * 0.99999;
+#endif
+}

@@ -1,0 +1,73 @@
+namespace Slipangle.Engine.Graphics;
+
+/// <summary>Every static batch, found by square of the world, material, layer and shadow settings.</summary>
+internal sealed class StaticBatches
+{
+    private readonly Dictionary<(int X, int Z, Material Material, int Layer, bool Cast, bool Receive), StaticBatch>
+        byKey = [];
+
+    private readonly List<StaticBatch> all = [];
+    private bool anyStale;
+
+    public int RendererCount { get; private set; }
+
+    public int BatchCount => all.Count;
+
+    public List<StaticBatch> All => all;
+
+    public void Add(MeshRenderer renderer, float cell)
+    {
+        RendererCount++;
+        var mesh = renderer.Mesh;
+        if (mesh is null || mesh.SubMeshes.Count == 0)
+        {
+            renderer.batches = [];
+            return;
+        }
+        var centre = renderer.WorldBounds.Centre;
+        int x = (int)MathF.Floor(centre.X / cell), z = (int)MathF.Floor(centre.Z / cell);
+        var joined = new List<StaticBatch>(mesh.SubMeshes.Count);
+        for (int sub = 0; sub < mesh.SubMeshes.Count; sub++)
+        {
+            var material = renderer.MaterialFor(sub);
+            if (material is null)
+                continue;
+            var key = (x, z, material, renderer.SceneObject.Layer, renderer.CastShadows, renderer.ReceiveShadows);
+            if (!byKey.TryGetValue(key, out var batch))
+            {
+                batch = new StaticBatch(material, key.Layer, key.CastShadows, key.ReceiveShadows);
+                byKey.Add(key, batch);
+                all.Add(batch);
+            }
+            batch.Add(renderer, sub);
+            if (!joined.Contains(batch))
+                joined.Add(batch);
+        }
+        renderer.batches = [.. joined];
+        anyStale = true;
+    }
+
+    public void Remove(MeshRenderer renderer)
+    {
+        if (renderer.batches is null)
+            return;
+        RendererCount--;
+        foreach (var batch in renderer.batches)
+            batch.Remove(renderer);
+        renderer.batches = null;
+        anyStale = true;
+    }
+
+    /// <summary>Merges the batches whose members changed; an emptied batch keeps its place, holding nothing.</summary>
+    public void MergeStale()
+    {
+        if (!anyStale)
+            return;
+        anyStale = false;
+        foreach (var batch in all)
+        {
+            if (batch.Stale)
+                batch.Merge();
+        }
+    }
+}
