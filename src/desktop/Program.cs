@@ -24,7 +24,17 @@ if (window is null)
 var device = new DesktopDevice();
 var runtime = GameBoot.Create(new BootOptions { Store = store, Device = device });
 GameBoot.Start(runtime);
-using var drawer = new FrameDrawer();
+FrameDrawer drawer;
+try
+{
+    drawer = new FrameDrawer();
+}
+catch (Exception exception) when (exception is InvalidOperationException or IOException)
+{
+    Console.Error.WriteLine($"Slipangle can't draw here: {exception.Message}");
+    return 1;
+}
+using var drawing = drawer;
 var audio = AudioOutput.Open(runtime.Get<AudioMixer>()!);
 var loop = new DesktopLoop(window, runtime, drawer, audio, () => device.QuitRequested);
 // A polite kill closes the game as the window's close button does, so that the save is written.

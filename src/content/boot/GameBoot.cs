@@ -1,6 +1,7 @@
 using Slipangle.Content.Screens;
 using Slipangle.Content.Sounds;
 using Slipangle.Engine.Audio;
+using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 using Slipangle.Engine.Tweens;
 using Slipangle.Engine.Widgets;
@@ -28,6 +29,7 @@ public static class GameBoot
         runtime.Add(options.Store);
         runtime.Add(new PhysicsWorld());
         var mixer = runtime.Add(new AudioMixer());
+        runtime.Add(new RenderSystem());
         Theme.LoadFonts();
         Theme.Install(widgets);
         GameContent.Register(runtime);

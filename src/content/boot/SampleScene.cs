@@ -15,6 +15,7 @@ public static class SampleScene
     private static void Build()
     {
         _ = new SceneObject("TheManager").AddComponent<TheManager>();
+        SamplePlaza.Build();
         var quitter = new SceneObject("Quit").AddComponent<QuitGameButton>();
         var lookAround = PrimaryButton("LOOK AROUND", () => { }, ThemeIcons.Forward);
         var closer = lookAround.AddComponent<PopupCloser>();

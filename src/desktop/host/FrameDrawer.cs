@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Slipangle.Desktop.Render;
 using Slipangle.Desktop.Ui;
 using Slipangle.Engine.Widgets;
 
@@ -7,16 +8,29 @@ namespace Slipangle.Desktop.Host;
 /// <summary>Draws one frame of the game: the 3D picture, then the interface over it.</summary>
 public sealed class FrameDrawer : IDisposable
 {
+    private readonly SceneRenderer sceneRenderer = new();
     private readonly UiRenderer interfaceRenderer = new();
 
-    public void Draw(Runtime runtime, int width, int height)
+    /// <summary>Compiles the shaders from beside the program; throws with a plain message when the driver can't.</summary>
+    public FrameDrawer() => sceneRenderer.Load(Path.Combine(AppContext.BaseDirectory, "shaders"));
+
+    public RenderStats LastStats => sceneRenderer.LastStats;
+
+    /// <summary>Draws the frame and, when asked, saves it as a PNG before it is shown.</summary>
+    public void Draw(Runtime runtime, int width, int height, string? screenshot = null)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(24, 28, 36, 255));
+        sceneRenderer.Render(runtime, width, height);
         if (runtime.Get<WidgetSystem>() is { } widgets)
             interfaceRenderer.Draw(widgets.DrawList, width, height);
+        if (screenshot is not null)
+            sceneRenderer.Screenshot(screenshot);
         Raylib.EndDrawing();
     }
 
-    public void Dispose() => interfaceRenderer.Dispose();
+    public void Dispose()
+    {
+        interfaceRenderer.Dispose();
+        sceneRenderer.Dispose();
+    }
 }

@@ -1,3 +1,4 @@
+using Slipangle.Content.World;
 using Slipangle.Engine.Graphics;
 
 namespace Slipangle.Desktop.Render;
@@ -157,13 +158,13 @@ public static partial class DemoScene
                 var size = new Vector3(dice.Range(10f, 16f), dice.Range(10f, 34f), width);
                 var walls = m.Facades[dice.Range(0, m.Facades.Length)];
                 var position = new Vector3(side * (13f + size.X / 2 + 0.5f), 0f, z + width / 2);
-                Place("Building", DemoShapes.Building(size), position, 0f, true, walls, m.Roof);
+                Place("Building", PropShapes.Building(size), position, 0f, true, walls, m.Roof);
                 z += width + dice.Range(0.5f, 3f);
             }
             for (int t = 0; t < 4; t++)
             {
                 var at = new Vector3(side * (RoadHalfWidth + 2.2f), 0.15f, z0 + 6f + t * 15f);
-                Place("Tree", DemoShapes.Tree(index * 17 + t + (side > 0 ? 5 : 0)), at, dice.Range(0f, 360f), true,
+                Place("Tree", PropShapes.Tree(index * 17 + t + (side > 0 ? 5 : 0)), at, dice.Range(0f, 360f), true,
                     m.Bark, m.Leaves);
             }
             Lamp(m, new Vector3(side * (RoadHalfWidth + 0.8f), 0.15f, z0 + 13.5f), side);
