@@ -25,15 +25,24 @@ internal sealed class GameSession
             Seed = options.Seed,
             FailOnException = true,
         });
+        Drawing = new Drawing(Runtime);
+        if (options.Window is var (width, height))
+            Drawing.OpenWindow(width, height, visible: true);
     }
 
     public PreferenceStore Store { get; }
+
+    public Drawing Drawing { get; private set; } = null!;
 
     /// <summary>The virtual device: its clock starts at --now, and links and quits are recorded, not carried out.</summary>
     public RecordingDevice Device { get; }
 
     /// <summary>Writes what is left of the save and lets go of its folder.</summary>
-    public void Close() => Store.Close();
+    public void Close()
+    {
+        Drawing.Dispose();
+        Store.Close();
+    }
 
     public PlaytestOptions Options { get; }
 
@@ -61,6 +70,8 @@ internal sealed class GameSession
         long start = Stopwatch.GetTimestamp();
         Runtime.Frame(FrameSeconds);
         FramesRun++;
+        if (Options.Window is not null)
+            Drawing.Draw();
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         stats.Add(milliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         CheckFailure();

@@ -56,6 +56,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "monkey":
                 new Monkey(session, session.Options.Seed).Play(Seconds(line[1]));
                 break;
+            case "shot":
+                session.Drawing.Draw(line.Rest(1));
+                break;
             case "spawn":
                 Spawn(line[1]);
                 break;

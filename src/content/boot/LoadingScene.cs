@@ -22,26 +22,11 @@ public static class LoadingScene
         fill.cornerRadius = 0f;
         fill.horizontal = fill.vertical = AxisAnchor.Fill();
 
-        var name = Words("SLIPANGLE", 72f, Theme.Text);
-        var line = Stripe();
-        var tagline = Words("Buy it. Paint it. Drive it sideways.", Theme.BodySize, Theme.MutedText);
-        var title = Column(name, line, tagline).At(Align.Centre, 0f, 3 * Theme.Grid);
-        var busy = Row(Spinner(), Words("Loading", Theme.CaptionSize, Theme.MutedText))
+        var title = Column(Display("SLIPANGLE"), Stripe(), Text("Buy it. Paint it. Drive it sideways."))
+            .At(Align.Centre, 0f, 3 * Theme.Grid);
+        var busy = Row(Spinner(), Caption("Loading"))
             .At(Align.BottomRight, -4 * Theme.Grid, 4 * Theme.Grid);
         Ui("LoadingScreen", backdrop, title, busy);
-    }
-
-    private static SceneObject Words(string text, float size, Colour colour)
-    {
-        var words = new SceneObject(text);
-        var label = words.AddComponent<Label>();
-        label.text = text;
-        label.font = size >= Theme.HeadingSize ? Theme.Bold : Theme.Medium;
-        label.fontSize = size;
-        label.colour = colour;
-        label.overflow = TextOverflow.Clamp;
-        label.size = label.PrintedSize;
-        return words;
     }
 
     /// <summary>The amber slash under the name: the one warm thing on the screen.</summary>

@@ -41,6 +41,7 @@ public static class Theme
     public const float TextWidth = 62 * Grid;
     public const float PillHeight = 5 * Grid;
 
+    public const float DisplaySize = 72f;
     public const float TitleSize = 32f;
     public const float HeadingSize = 24f;
     public const float BodySize = 20f;

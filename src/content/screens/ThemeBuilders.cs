@@ -47,12 +47,18 @@ public static partial class ThemeBuilders
     /// <summary>Parts one under another, centred, with the theme's gap between.</summary>
     public static SceneObject Column(params SceneObject[] parts) => Group("Column", vertical: true, parts);
 
+    /// <summary>The game's name on its own screens: the largest words there are.</summary>
+    public static SceneObject Display(string text) => Words(text, Theme.Bold, Theme.DisplaySize, Theme.Text, false);
+
     public static SceneObject Title(string text) => Words(text, Theme.Bold, Theme.TitleSize, Theme.Text);
 
     public static SceneObject Heading(string text) => Words(text, Theme.SemiBold, Theme.HeadingSize, Theme.Text);
 
     /// <summary>Body text; a long text wraps at the theme's text width.</summary>
     public static SceneObject Text(string text) => Words(text, Theme.Regular, Theme.BodySize, Theme.MutedText);
+
+    /// <summary>A small quiet note: a status, a hint.</summary>
+    public static SceneObject Caption(string text) => Words(text, Theme.Medium, Theme.CaptionSize, Theme.MutedText);
 
     public static SceneObject Icon(int glyph, Colour colour, float size = Theme.IconSize)
     {

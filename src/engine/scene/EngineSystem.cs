@@ -43,7 +43,7 @@ public abstract class EngineSystem
     {
     }
 
-    /// <summary>Between frames, after destroyed objects are gone and a scene load has taken effect.</summary>
+    /// <summary>At the end of the frame, after destroyed objects are gone; what is drawn is laid out here.</summary>
     public virtual void EndFrame()
     {
     }

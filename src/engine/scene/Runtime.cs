@@ -76,6 +76,9 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> of real time.</summary>
     public void Frame(float frameSeconds)
     {
+        // A load asked for last frame happens now, after the host has drawn that frame: a loading screen asked for
+        // the next scene in its first frame and is on screen while that scene builds.
+        Scenes.ApplyPendingLoad();
         Clock.BeginFrame(frameSeconds);
         foreach (var system in systems)
             system.BeforeFrame();
@@ -104,7 +107,6 @@ public sealed class Runtime
             system.LateFrame();
 
         destroyer.Flush();
-        Scenes.ApplyPendingLoad();
         foreach (var system in systems)
             system.EndFrame();
     }
