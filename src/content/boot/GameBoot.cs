@@ -41,6 +41,7 @@ public static class GameBoot
     /// <summary>Opens the first scene through the loading scene, as every later switch goes.</summary>
     public static void Start(Runtime runtime)
     {
+        SaveNotice.Create();
         SceneLoaderManager.sceneNameToLoad = FirstScene;
         runtime.Scenes.LoadNow(SceneLoaderManager.LoaderScene);
     }

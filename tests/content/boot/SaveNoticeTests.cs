@@ -1,0 +1,42 @@
+using Slipangle.Content.Boot;
+
+namespace Slipangle.Tests.Content;
+
+public sealed class SaveNoticeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("slipangle-notice-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_save_that_fails_is_told_once_over_whatever_scene_is_up_and_the_note_goes_after_a_while()
+    {
+        // A folder where the new save should be written makes every write fail, as a read-only folder would.
+        Directory.CreateDirectory(Path.Combine(folder, "preferences.json.new"));
+        using var store = PreferenceStore.Open(folder);
+        var runtime = GameBoot.Create(new BootOptions { Store = store, Device = new RecordingDevice() });
+        GameBoot.Start(runtime);
+        var notice = SceneObject.FindComponent<SaveNotice>()!;
+        Run(runtime, 0.5);
+        Assert.False(notice.note!.ActiveSelf);
+
+        Preferences.SetInt("Cash", 500);
+        Run(runtime, 1.5);
+        Assert.True(notice.note.ActiveSelf);
+        Assert.Equal(PreferenceStore.ProblemMessage, notice.message!.text);
+
+        Run(runtime, SaveNotice.ShownSeconds);
+        Assert.False(notice.note.ActiveSelf);
+        Preferences.SetInt("Cash", 600);
+        Run(runtime, 4);
+        Assert.False(notice.note.ActiveSelf);
+        Assert.True(notice.Exists());
+    }
+
+    private static void Run(Runtime runtime, double seconds)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+            runtime.Frame(1f / 60f);
+        Assert.Null(runtime.Failure);
+    }
+}
