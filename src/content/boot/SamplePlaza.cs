@@ -17,15 +17,15 @@ internal static class SamplePlaza
         camera.FarClip = 350f;
         orbit.AddComponent<SlowOrbit>();
 
-        var paving = Lit("Paving", "#B9B2A4", 0.05f);
-        var lawn = Lit("Lawn", "#5E8F3E", 0f);
-        var road = Lit("Asphalt", "#34363A", 0.15f);
+        var paving = Surfaces.Lit("Paving", "#B9B2A4", 0.05f);
+        var lawn = Surfaces.Lit("Lawn", "#5E8F3E", 0f);
+        var road = Surfaces.Lit("Asphalt", "#34363A", 0.15f);
         Place("Road", Flat(120f), Vector3.Zero, road).CastShadows = false;
         Place("Square", Slab(2f * SquareHalf, 0.12f), Vector3.Zero, paving);
         Place("Lawn", Slab(14f, 0.2f), Vector3.Zero, lawn);
 
-        var bark = Lit("Bark", "#5A3E2B", 0f);
-        var leaves = Lit("Leaves", "#6DA948", 0.1f);
+        var bark = Surfaces.Lit("Bark", "#5A3E2B", 0f);
+        var leaves = Surfaces.Lit("Leaves", "#6DA948", 0.1f);
         for (int i = 0; i < 8; i++)
         {
             float angle = i * MathF.Tau / 8f + 0.2f;
@@ -35,14 +35,14 @@ internal static class SamplePlaza
         }
 
         string[] walls = ["#E8DFC8", "#9A4A36", "#B7BCC2", "#D2B48C"];
-        var roof = Lit("Roof", "#6B6A66", 0f);
+        var roof = Surfaces.Lit("Roof", "#6B6A66", 0f);
         for (int i = 0; i < 12; i++)
         {
             float angle = i * MathF.Tau / 12f;
             float distance = 58f + (i % 3) * 5f;
             var size = new Vector3(16f, 7f + (i * 5 % 4) * 3.2f, 12f);
             var at = new Vector3(MathF.Cos(angle) * distance, 0f, MathF.Sin(angle) * distance);
-            var house = Place("House", PropShapes.Building(size), at, Facade(walls[i % walls.Length]), roof);
+            var house = Place("House", PropShapes.Building(size), at, Surfaces.Facade("Facade", walls[i % walls.Length], "#44566B"), roof);
             house.Transform.LookAt(new Vector3(0f, 0f, 0f));
         }
     }
@@ -79,25 +79,6 @@ internal static class SamplePlaza
         var builder = new MeshBuilder();
         builder.Box(new Vector3(0f, height / 2f, 0f), new Vector3(side, height, side));
         return builder.ToMesh("Slab");
-    }
-
-    private static Material Lit(string name, string colour, float gloss)
-    {
-        var material = new Material(ShaderKind.LitOpaque, name) { Colour = Colour.Hex(colour) };
-        material.SetFloat(MaterialProperty.Glossiness, gloss);
-        return material;
-    }
-
-    /// <summary>A wall with storeys of 3.2 m and bays of 3 m of windows.</summary>
-    private static Material Facade(string wall)
-    {
-        var material = Lit("Facade", wall, 0.05f);
-        material.EnableKeyword(MaterialProperty.WindowsKeyword);
-        material.SetColour(MaterialProperty.PatternColour, Colour.Hex("#44566B"));
-        material.SetVector(MaterialProperty.PatternCell, new Vector4(3f, 3.2f, 0.57f, 0.5f));
-        material.SetVector(MaterialProperty.PatternOffset, new Vector4(0.215f, 0.28f, 0f, 0f));
-        material.SetFloat(MaterialProperty.PatternLitShare, 0.45f);
-        return material;
     }
 
     /// <summary>Circles the square once a minute, looking at its middle.</summary>

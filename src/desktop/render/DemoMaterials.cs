@@ -1,3 +1,4 @@
+using Slipangle.Content.World;
 using Slipangle.Engine.Graphics;
 
 namespace Slipangle.Desktop.Render;
@@ -107,22 +108,7 @@ internal sealed class DemoMaterials
 
     public Material Sparks { get; }
 
-    private static Material Lit(string name, string colour, float gloss)
-    {
-        var material = new Material(ShaderKind.LitOpaque, name) { Colour = Colour.Hex(colour) };
-        material.SetFloat(MaterialProperty.Glossiness, gloss);
-        return material;
-    }
+    private static Material Lit(string name, string colour, float gloss) => Surfaces.Lit(name, colour, gloss);
 
-    private static Material Facade(string name, string wall, string glass)
-    {
-        var material = Lit(name, wall, 0.05f);
-        material.EnableKeyword(MaterialProperty.WindowsKeyword);
-        material.SetColour(MaterialProperty.PatternColour, Colour.Hex(glass));
-        // Storeys of 3.2 m, bays of 3 m, windows 1.7 m wide and 1.6 m high, 0.9 m above each floor.
-        material.SetVector(MaterialProperty.PatternCell, new Vector4(3f, 3.2f, 0.57f, 0.5f));
-        material.SetVector(MaterialProperty.PatternOffset, new Vector4(0.215f, 0.28f, 0f, 0f));
-        material.SetFloat(MaterialProperty.PatternLitShare, 0.45f);
-        return material;
-    }
+    private static Material Facade(string name, string wall, string glass) => Surfaces.Facade(name, wall, glass);
 }
