@@ -59,7 +59,8 @@ internal sealed class FrameConstants
         Stamp = stamp;
         ViewProjection = list.ViewProjection;
         Eye = list.Eye;
-        Haze = new Vector4(environment.HazeStart, list.FarClip, environment.HazeStrength, 0f);
+        float start = MathF.Min(environment.HazeStart, list.FarClip - 1f);
+        Haze = new Vector4(start, 1f / (list.FarClip - start), environment.HazeStrength, 0f);
         if (list.Sun is { } sun)
         {
             SunDirection = -Vector3.Normalize(sun.Direction);

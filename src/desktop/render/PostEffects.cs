@@ -15,7 +15,7 @@ internal sealed unsafe class PostEffects
     private readonly ShaderLibrary shaders;
     private readonly uint triangle;
     private readonly uint triangleBuffer;
-    private RenderTarget? blurA, blurB;
+    private RenderTarget? half, blurA, blurB;
 
     public PostEffects(ShaderLibrary shaders)
     {
@@ -38,6 +38,7 @@ internal sealed unsafe class PostEffects
     {
         DeviceTrash.Drop(DeviceTrash.Kind.VertexArray, triangle);
         DeviceTrash.Drop(DeviceTrash.Kind.Buffer, triangleBuffer);
+        half?.Release();
         blurA?.Release();
         blurB?.Release();
     }
@@ -77,14 +78,17 @@ internal sealed unsafe class PostEffects
     public void Blurred(uint source, int width, int height, RenderTarget? destination, int screenWidth, int screenHeight)
     {
         int w = Math.Max(1, width / BlurDivisor), h = Math.Max(1, height / BlurDivisor);
+        half = RenderTarget.Sized(half, Math.Max(1, width / 2), Math.Max(1, height / 2), depth: false);
         blurA = RenderTarget.Sized(blurA, w, h, depth: false);
         blurB = RenderTarget.Sized(blurB, w, h, depth: false);
         PlainState();
         var s = shaders.Blur;
         Rlgl.EnableShader(s.Program.Id);
-        // Down to a quarter first; the linear filter averages as it goes.
-        blurA.Bind();
+        // Down by halves, so that each linear tap averages four texels and no detail is skipped to shimmer.
+        half.Bind();
         Pass(s, source, Vector2.Zero);
+        blurA.Bind();
+        Pass(s, half.Colour, Vector2.Zero);
         for (int round = 0; round < 2; round++)
         {
             blurB.Bind();

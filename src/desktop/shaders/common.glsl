@@ -3,7 +3,7 @@
 
 uniform mat4 viewProjection;
 uniform vec3 cameraPosition;
-uniform vec4 hazeParams;        // start (m), far clip (m), strength 0..1, unused
+uniform vec4 hazeParams;        // start (m), 1 / (far clip - start) (1/m), strength 0..1, unused
 uniform vec3 sunDirection;      // toward the sun
 uniform vec3 sunColour;         // linear, intensity included
 uniform vec3 skyZenith;
@@ -39,21 +39,19 @@ vec3 skyColour(vec3 dir)
 // How much haze lies over a point at a distance: none before the start, all of it at the far clip.
 float hazeAmount(float dist)
 {
-    float t = saturate((dist - hazeParams.x) / max(hazeParams.y - hazeParams.x, 1.0));
+    float t = saturate((dist - hazeParams.x) * hazeParams.y);
     return (1.0 - (1.0 - t) * (1.0 - t)) * hazeParams.z;
 }
 
-// The haze over a point: toward the sky behind it, with the sun's warmth but without its glare.
+// The haze over a point: toward the sky's colour at the horizon, warmer toward the sun. Haze only gathers far
+// away, where what it covers stands low against the sky, so the zenith's colour never enters it.
 vec3 applyHaze(vec3 colour, vec3 worldPos)
 {
     vec3 toPoint = worldPos - cameraPosition;
     float dist = length(toPoint);
-    float inverse = 1.0 / max(dist, 1e-4);
-    vec3 sky = mix(skyHorizon, skyZenith, sqrt(max(toPoint.y * inverse, 0.0)));
-    float s = max(dot(toPoint, sunDirection) * inverse, 0.0);
+    float s = max(dot(toPoint, sunDirection) / max(dist, 1e-4), 0.0);
     float s2 = s * s;
-    sky += sunColour * (s2 * s2 * s2 * 0.06);
-    return mix(colour, sky, hazeAmount(dist));
+    return mix(colour, skyHorizon + sunColour * (s2 * s2 * s2 * 0.06), hazeAmount(dist));
 }
 
 // A filmic curve with a soft toe and shoulder that gives display values directly, the display's gamma included

@@ -22,9 +22,10 @@ float ambientOcclusion()
     float centre = metres(texture(sceneDepth, uv).r);
     if (centre > occlusion.z * 0.5)
         return 1.0;
-    // Eight taps on a ring half a metre across, turned a little per pixel so the pattern doesn't show.
+    // Eight taps on a ring 0.7 m across, turned by a 4x4 ordered pattern: a fine, even weave rather than grain.
     float radius = 0.35 * occlusion.w / centre;
-    float turn = fract(sin(dot(gl_FragCoord.xy, vec2(12.9898, 78.233))) * 43758.5453) * 6.2831;
+    vec2 cell = mod(floor(gl_FragCoord.xy), 4.0);
+    float turn = (cell.x * 4.0 + mod(cell.y * 3.0 + cell.x, 4.0)) * (6.2831 / 16.0);
     float dark = 0.0;
     for (int i = 0; i < 8; i++)
     {
@@ -35,7 +36,7 @@ float ambientOcclusion()
         float nearer = centre - there;
         dark += smoothstep(0.02, 0.2, nearer) * (1.0 - smoothstep(0.6, 1.5, nearer));
     }
-    return 1.0 - dark / 8.0 * 0.55;
+    return 1.0 - dark / 8.0 * 0.4;
 }
 
 void main()

@@ -21,11 +21,16 @@ vec3 hemisphere(vec3 n)
 }
 
 #ifdef SHADOWED
+// Where a point lies in the shadow map, nudged along its normal against self-shadowing stripes.
+vec3 shadowPlace(vec3 worldPos, vec3 n)
+{
+    return (shadowMatrix * vec4(worldPos + n * shadowParams.z, 1.0)).xyz;
+}
+
 // 3x3 texels with tent weights: a two-texel box placed between texels by where the point falls, so the edge is a
 // smooth ramp two texels wide and never follows the texel grid's steps.
-float sunShadow(vec3 worldPos, vec3 n, float ndotl)
+float shadowAt(vec3 p, float ndotl)
 {
-    vec3 p = (shadowMatrix * vec4(worldPos + n * shadowParams.z, 1.0)).xyz;
     float size = shadowParams.x;
     float depth = p.z - shadowParams.w;
     vec2 t = p.xy * size - 0.5;
@@ -49,11 +54,15 @@ float sunShadow(vec3 worldPos, vec3 n, float ndotl)
     float fade = saturate(min(edge.x, edge.y) * 20.0) * step(p.z, 1.0);
     return mix(1.0, lit * 0.25, fade) * step(0.0, ndotl);
 }
+
+#define SHADOW(ndotl) shadowAt(shadowCoord, ndotl)
 #else
-float sunShadow(vec3 worldPos, vec3 n, float ndotl)
+vec3 shadowPlace(vec3 worldPos, vec3 n)
 {
-    return 1.0;
+    return vec3(0.0);
 }
+
+#define SHADOW(ndotl) 1.0
 #endif
 
 #ifdef LOCAL

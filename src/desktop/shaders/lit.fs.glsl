@@ -12,6 +12,10 @@ in vec3 worldNormal;
 in vec2 uv;
 #endif
 in vec4 tint;
+in vec4 sunAndSky;
+#ifdef SHADOWED
+in vec3 shadowCoord;
+#endif
 
 uniform vec4 baseColour;        // linear, alpha
 uniform sampler2D mainTexture;
@@ -50,13 +54,19 @@ void main()
     if (albedo.a < surface.z)
         discard;
 #endif
-    vec3 n = normalize(worldNormal);
 #ifdef DOUBLE_SIDED
+    // Leaves and flags: the back of a face is lit as its own front.
+    vec3 n = normalize(worldNormal);
     n = gl_FrontFacing ? n : -n;
-#endif
     float ndotl = dot(n, sunDirection);
-    float shadow = sunShadow(worldPos, n, ndotl);
-    vec3 light = sunColour * (max(ndotl, 0.0) * shadow) + hemisphere(n) + lampLight(worldPos, n);
+    vec3 fill = hemisphere(n);
+#else
+    vec3 n = worldNormal;
+    float ndotl = sunAndSky.x;
+    vec3 fill = sunAndSky.yzw;
+#endif
+    float shadow = SHADOW(ndotl);
+    vec3 light = sunColour * (max(ndotl, 0.0) * shadow) + fill + lampLight(worldPos, n);
     vec3 colour = albedo.rgb * light;
 
 
@@ -67,6 +77,7 @@ void main()
     vec3 painted = patternColour.rgb * light;
 #ifdef WINDOWS
     // A window: dark glass mirroring the sky above the horizon and the ground below it.
+    n = normalize(n);
     vec3 v = normalize(cameraPosition - worldPos);
     vec3 r = reflect(-v, n);
     float f = fresnel(max(dot(n, v), 0.0), 0.06);

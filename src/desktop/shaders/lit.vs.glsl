@@ -1,12 +1,16 @@
 // Every mesh: the vertex moved into the world, and on into the picture. Each value handed on to the pixels costs
-// the software renderer work on every triangle and pixel, so uv goes only to shaders that read it.
+// the software renderer work on every triangle and pixel, so uv goes only to shaders that read it. The sun's angle,
+// the sky's fill and the place in the shadow map are worked out here, once a vertex: walls and roads are flat, so
+// for them this is exact, and a pixel has that much less to do.
+
+#include "common.glsl"
+#include "lighting.glsl"
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
 
-uniform mat4 viewProjection;
 uniform mat4 model;
 uniform mat4 normalMatrix;
 
@@ -16,12 +20,21 @@ out vec3 worldNormal;
 out vec2 uv;
 #endif
 out vec4 tint;
+out vec4 sunAndSky;             // the sun's cosine on the surface; the hemisphere's fill
+#ifdef SHADOWED
+out vec3 shadowCoord;
+#endif
 
 void main()
 {
     vec4 world = model * vec4(vertexPosition, 1.0);
     worldPos = world.xyz;
-    worldNormal = mat3(normalMatrix) * vertexNormal;
+    vec3 n = normalize(mat3(normalMatrix) * vertexNormal);
+    worldNormal = n;
+    sunAndSky = vec4(dot(n, sunDirection), hemisphere(n));
+#ifdef SHADOWED
+    shadowCoord = shadowPlace(world.xyz, n);
+#endif
 #ifdef NEEDS_UV
     uv = vertexTexCoord;
 #endif

@@ -9,6 +9,9 @@
 in vec3 worldPos;
 in vec3 worldNormal;
 in vec4 tint;
+#ifdef SHADOWED
+in vec3 shadowCoord;
+#endif
 
 uniform vec4 baseColour;
 uniform vec4 surface;           // gloss, metallic, unused, unused
@@ -27,7 +30,7 @@ void main()
     float gloss = surface.x;
     float metallic = surface.y;
     float ndotl = dot(n, sunDirection);
-    float shadow = sunShadow(worldPos, n, ndotl);
+    float shadow = SHADOW(ndotl);
 
     vec3 diffuse = albedo * (sunColour * max(ndotl, 0.0) * shadow + hemisphere(n) + lampLight(worldPos, n));
     diffuse *= 1.0 - metallic * 0.6;

@@ -11,7 +11,7 @@ public struct DrawItem
     /// <summary>The box around the item in world metres: the renderer picks the lamps and decals that reach it.</summary>
     public Bounds Bounds;
 
-    /// <summary>Metres from the camera to the nearest point of the item's box, or to its middle for blended items.</summary>
+    /// <summary>Metres from the camera to the middle of the item's box.</summary>
     public float Distance;
 
     public bool ReceiveShadows;

@@ -40,7 +40,7 @@ public sealed partial class RenderSystem
                 continue;
             float distance = MathF.Sqrt(batch.Bounds.DistanceSquaredTo(list.Eye));
             if (distance <= list.FarClip)
-                Route(list, batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, distance, batch.ReceiveShadows);
+                Route(list, batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows);
         }
     }
 
@@ -62,14 +62,16 @@ public sealed partial class RenderSystem
             for (int sub = 0; sub < mesh.SubMeshes.Count; sub++)
             {
                 if (renderer.MaterialFor(sub) is { } material)
-                    Route(list, mesh, sub, material, world, bounds, distance, renderer.ReceiveShadows);
+                    Route(list, mesh, sub, material, world, bounds, renderer.ReceiveShadows);
             }
         }
     }
 
     private static void Route(DrawList list, Mesh mesh, int subMesh, Material material, in Matrix4x4 world,
-        in Bounds bounds, float nearest, bool receiveShadows)
+        in Bounds bounds, bool receiveShadows)
     {
+        // Items sort by their middles. Blended ones must, or a long window would go behind a short one; opaque ones
+        // do too, so that a wide floor reaching under the camera comes after the walls that hide most of it.
         var item = new DrawItem
         {
             Mesh = mesh,
@@ -77,7 +79,7 @@ public sealed partial class RenderSystem
             Material = material,
             World = world,
             Bounds = bounds,
-            Distance = nearest,
+            Distance = Vector3.Distance(bounds.Centre, list.Eye),
             ReceiveShadows = receiveShadows,
         };
         switch (material.Kind)
@@ -89,8 +91,6 @@ public sealed partial class RenderSystem
                 list.Decals.Add(item);
                 break;
             case var kind when kind.IsTransparent():
-                // Blended items sort by their middles: nearest points would put a long window behind a short one.
-                item.Distance = Vector3.Distance(bounds.Centre, list.Eye);
                 list.Transparent.Add(item);
                 break;
             default:
