@@ -54,7 +54,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                     Fraction(line[line.Count - 1]));
                 break;
             case "monkey":
-                new Monkey(session, session.Options.Seed).Play(Seconds(line[1]));
+                new Monkey(session, pointing, session.Options.Seed).Play(Seconds(line[1]));
                 break;
             case "shot":
                 session.Drawing.Draw(line.Rest(1));

@@ -6,7 +6,7 @@ namespace Slipangle.Playtest;
 /// Plays like a toddler: random taps on controls and on the screen, drags and keys, from the script's seed. Quitting
 /// and links only reach the recording device, so the run goes on.
 /// </summary>
-internal sealed class Monkey(GameSession session, int seed)
+internal sealed class Monkey(GameSession session, Pointing pointing, int seed)
 {
     private static readonly Key[] keys =
     [
@@ -37,23 +37,13 @@ internal sealed class Monkey(GameSession session, int seed)
     private void TapSomething()
     {
         var at = random.Next(3) > 0 && PickControl() is { } widget ? widget.UiCentre : AnyPoint();
-        Pointer(at, true);
-        Idle(random.Next(1, 4));
-        Pointer(at, false);
+        pointing.PressAndRelease(at, random.Next(1, 4));
     }
 
     private void DragSomewhere()
     {
         var from = PickControl()?.UiCentre ?? AnyPoint();
-        var to = AnyPoint();
-        int frames = random.Next(4, 30);
-        Pointer(from, true);
-        for (int i = 1; i <= frames; i++)
-        {
-            InputState.Current.SetPointer(InputState.MousePointer, Vector2.Lerp(from, to, i / (float)frames), true);
-            session.Frame();
-        }
-        Pointer(to, false);
+        pointing.DragBetween(from, AnyPoint(), random.Next(4, 30));
     }
 
     private void HoldKey()
@@ -86,12 +76,6 @@ internal sealed class Monkey(GameSession session, int seed)
     {
         var size = InputState.Current.UiSize;
         return new Vector2((float)(random.NextDouble() - 0.5) * size.X, (float)(random.NextDouble() - 0.5) * size.Y);
-    }
-
-    private void Pointer(Vector2 at, bool down)
-    {
-        InputState.Current.SetPointer(InputState.MousePointer, at, down);
-        session.Frame();
     }
 
     private void Idle(int frames)

@@ -12,12 +12,15 @@ internal sealed class Pointing(GameSession session)
                                           throw new PlaytestFailure("the game has no interface");
 
     /// <summary>Presses and releases the pointer on the control named by its handler or, in quotes, its label.</summary>
-    public void Tap(string target)
+    public void Tap(string target) => PressAndRelease(Find(target).UiCentre, 1);
+
+    /// <summary>Holds the pointer down at a place for some frames, then lets go there.</summary>
+    public void PressAndRelease(Vector2 at, int heldFrames)
     {
-        var widget = Find(target);
-        Press(widget.UiCentre);
-        session.Frame();
-        Release(widget.UiCentre);
+        Press(at);
+        for (int i = 0; i < heldFrames; i++)
+            session.Frame();
+        Release(at);
         session.Frame();
     }
 
@@ -25,13 +28,17 @@ internal sealed class Pointing(GameSession session)
     public void Drag(string target, float x, float y)
     {
         var widget = Find(target);
-        var from = widget.UiCentre;
-        var to = widget.UiRect.PointAt(new Vector2(x, y));
+        DragBetween(widget.UiCentre, widget.UiRect.PointAt(new Vector2(x, y)), DragFrames);
+    }
+
+    /// <summary>Presses at one place, moves to another over some frames, and lets go there.</summary>
+    public void DragBetween(Vector2 from, Vector2 to, int frames)
+    {
         Press(from);
         session.Frame();
-        for (int i = 1; i <= DragFrames; i++)
+        for (int i = 1; i <= frames; i++)
         {
-            InputState.Current.SetPointer(InputState.MousePointer, Vector2.Lerp(from, to, i / (float)DragFrames), true);
+            InputState.Current.SetPointer(InputState.MousePointer, Vector2.Lerp(from, to, i / (float)frames), true);
             session.Frame();
         }
         Release(to);
