@@ -9,10 +9,12 @@ internal sealed class GameSession
     public const float FrameSeconds = 1f / 60f;
 
     private readonly FrameStats stats = new();
+    private readonly bool ownsSaveFolder;
 
     public GameSession(PlaytestOptions options)
     {
         Options = options;
+        ownsSaveFolder = options.SaveFolder is null;
         SaveFolder = options.SaveFolder ?? Directory.CreateTempSubdirectory("slipangle-playtest-").FullName;
         Store = PreferenceStore.Open(SaveFolder);
         if (Store.Outcome == OpenOutcome.InUseByAnotherCopy)
@@ -42,6 +44,15 @@ internal sealed class GameSession
     {
         Drawing.Dispose();
         Store.Close();
+        if (ownsSaveFolder)
+            Directory.Delete(SaveFolder, recursive: true);
+    }
+
+    /// <summary>Fails the script when the game logged an exception since the last look, frame or none.</summary>
+    public void CheckFailure()
+    {
+        if (Runtime.Failure is { } failure)
+            throw new PlaytestFailure($"the game threw {failure.GetType().Name}: {failure.Message}\n{failure.StackTrace}");
     }
 
     public PlaytestOptions Options { get; }
@@ -108,9 +119,5 @@ internal sealed class GameSession
     /// <summary>The player's car, or null before one exists.</summary>
     public Dictionary<string, object?>? CarState() => null;
 
-    private void CheckFailure()
-    {
-        if (Runtime.Failure is { } failure)
-            throw new PlaytestFailure($"the game threw {failure.GetType().Name}: {failure.Message}\n{failure.StackTrace}");
-    }
+
 }

@@ -16,7 +16,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
         switch (line.Command)
         {
             case "set":
-                Set(line[1], line.Rest(2));
+                Set(line[1], line[2]);
                 break;
             case "boot":
                 session.Boot();
@@ -49,6 +49,8 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "tap":
                 pointing.Tap(line.Rest(1));
                 break;
+            case "drag" when line.Count < 4:
+                throw new PlaytestFailure("drag needs TARGET X Y");
             case "drag":
                 pointing.Drag(string.Join(' ', line.Words.Skip(1).SkipLast(2)), Fraction(line[line.Count - 2]),
                     Fraction(line[line.Count - 1]));
@@ -142,9 +144,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             args[i] = Convert(Values.Parse(words[i]), parameters[i].ParameterType, words[i]);
         try
         {
-            var result = method.Invoke(target, args);
-            if (method.ReturnType != typeof(void))
-                Print(path, result);
+            method.Invoke(target, args);
         }
         catch (TargetInvocationException exception) when (exception.InnerException is not null)
         {
@@ -179,9 +179,10 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
 
     private sealed class IdleMarker : Component;
 
-    private static Key ParseKey(string name) => Enum.TryParse<Key>(name, true, out var key) && key != Key.None
-        ? key
-        : throw new PlaytestFailure($"'{name}' is not a key");
+    private static Key ParseKey(string name) =>
+        Enum.TryParse<Key>(name, true, out var key) && key != Key.None && Enum.IsDefined(key) && !char.IsDigit(name[0])
+            ? key
+            : throw new PlaytestFailure($"'{name}' is not a key");
 
     private static float Fraction(string word) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float fraction)

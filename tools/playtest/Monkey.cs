@@ -15,10 +15,11 @@ internal sealed class Monkey(GameSession session, Pointing pointing, int seed)
     ];
 
     private readonly Random random = new(seed);
+    private int end;
 
     public void Play(double seconds)
     {
-        int end = session.FramesRun + (int)Math.Ceiling(seconds / GameSession.FrameSeconds);
+        end = session.FramesRun + (int)Math.Ceiling(seconds / GameSession.FrameSeconds);
         while (session.FramesRun < end)
         {
             int roll = random.Next(100);
@@ -28,7 +29,7 @@ internal sealed class Monkey(GameSession session, Pointing pointing, int seed)
                 DragSomewhere();
             else
                 HoldKey();
-            Idle(random.Next(2, 20));
+            Idle(Frames(2, 20));
         }
         InputState.Current.ReleaseAll();
         session.Frame();
@@ -37,20 +38,20 @@ internal sealed class Monkey(GameSession session, Pointing pointing, int seed)
     private void TapSomething()
     {
         var at = random.Next(3) > 0 && PickControl() is { } widget ? widget.UiCentre : AnyPoint();
-        pointing.PressAndRelease(at, random.Next(1, 4));
+        pointing.PressAndRelease(at, Frames(1, 4));
     }
 
     private void DragSomewhere()
     {
         var from = PickControl()?.UiCentre ?? AnyPoint();
-        pointing.DragBetween(from, AnyPoint(), random.Next(4, 30));
+        pointing.DragBetween(from, AnyPoint(), Frames(4, 30));
     }
 
     private void HoldKey()
     {
         var key = keys[random.Next(keys.Length)];
         InputState.Current.SetKey(key, true);
-        Idle(random.Next(1, 60));
+        Idle(Frames(1, 60));
         InputState.Current.SetKey(key, false);
     }
 
@@ -77,6 +78,9 @@ internal sealed class Monkey(GameSession session, Pointing pointing, int seed)
         var size = InputState.Current.UiSize;
         return new Vector2((float)(random.NextDouble() - 0.5) * size.X, (float)(random.NextDouble() - 0.5) * size.Y);
     }
+
+    /// <summary>A random number of frames, cut to what is left of the run.</summary>
+    private int Frames(int least, int most) => Math.Clamp(end - session.FramesRun - 2, 0, random.Next(least, most));
 
     private void Idle(int frames)
     {

@@ -63,7 +63,10 @@ internal sealed class Pointing(GameSession session)
             string text = target[1..^1];
             var label = widgets.FindLabel(text) ??
                         throw new PlaytestFailure($"no shown label reads \"{text}\"");
-            widget = (widgets.ReceiverOf(label) as Component)?.GetComponent<Widget>() ?? label;
+            var receiver = widgets.ReceiverOf(label) as Component;
+            if (receiver?.GetComponent<Button>() is { IsEnabled: false })
+                throw new PlaytestFailure($"{target} is disabled");
+            widget = receiver?.GetComponent<Widget>() ?? label;
         }
         else
         {

@@ -12,28 +12,49 @@ catch (Exception exception) when (exception is ArgumentException or FormatExcept
     Console.Error.WriteLine(PlaytestOptions.Usage);
     return 2;
 }
+if (options.Script != "-" && !File.Exists(options.Script))
+{
+    Console.Error.WriteLine($"there is no script {options.Script}");
+    return 2;
+}
 
+using var json = StandardOutput.TakeForJson();
 using var script = options.Script == "-" ? Console.In : new StreamReader(options.Script);
-var session = new GameSession(options);
-var interpreter = new Interpreter(session, Console.Out);
+GameSession session;
+try
+{
+    session = new GameSession(options);
+}
+catch (Exception exception)
+{
+    Console.Error.WriteLine($"{options.Script}: the game couldn't start: {exception.Message}");
+    return 1;
+}
+
+var interpreter = new Interpreter(session, json);
+ScriptLine? current = null;
 try
 {
     foreach (var line in ScriptLine.Read(script))
     {
-        try
-        {
-            interpreter.Run(line);
-        }
-        catch (PlaytestFailure failure)
-        {
-            Console.Error.WriteLine($"{options.Script}:{line.Number}: {line.Text}");
-            Console.Error.WriteLine($"  {failure.Message}");
-            return 1;
-        }
+        current = line;
+        interpreter.Run(line);
+        session.CheckFailure();
     }
+    current = null;
+    session.CheckFailure();
+    return 0;
+}
+catch (Exception exception)
+{
+    string where = current is null ? options.Script : $"{options.Script}:{current.Number}: {current.Text}";
+    Console.Error.WriteLine(where);
+    Console.Error.WriteLine(exception is PlaytestFailure
+        ? $"  {exception.Message}"
+        : $"  {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+    return 1;
 }
 finally
 {
     session.Close();
 }
-return 0;

@@ -9,7 +9,7 @@ namespace Slipangle.Engine.Physics;
 /// <summary>
 /// Finds which triggers each moving body passed through in a step. Every solid shape of the body is swept along the
 /// body's motion in the step against the triggers near its path, so a car at 100 m/s does not skip a thin
-/// checkpoint. A body and a trigger make one pair however many shapes touch; a sleeping body stays where it was.
+/// checkpoint. A body and a trigger make one pair however many shapes touch; a sleeping body is looked at where it lies.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld world)
 {
@@ -20,14 +20,9 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     public void Update(List<Body> bodies, EventQueue events)
     {
         found.Clear();
+        // Sleeping bodies are looked at too, where they lie: a trigger may have come, moved or woken around them.
         foreach (var body in bodies)
-        {
-            var rigidBody = body.rigidBody!;
-            if (rigidBody.IsActive || body.wasAwake)
-                Sweep(body, rigidBody);
-            else
-                KeepOverlapsOf(body);
-        }
+            Sweep(body, body.rigidBody!);
         foreach (var overlap in inside)
         {
             if (IndexOf(found, overlap.Body, overlap.Trigger) < 0)
@@ -77,15 +72,6 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     {
         events.TriggerExit(overlap.Trigger.SceneObject, overlap.Other);
         events.TriggerExit(overlap.Body.SceneObject, overlap.Trigger);
-    }
-
-    private void KeepOverlapsOf(Body body)
-    {
-        foreach (var overlap in inside)
-        {
-            if (overlap.Body == body)
-                found.Add(overlap);
-        }
     }
 
     private void Sweep(Body body, RigidBody rigidBody)

@@ -5,6 +5,7 @@ internal sealed class Destroyer(Runtime runtime)
 {
     private readonly List<(SceneObject Target, double Due)> objects = [];
     private readonly List<Component> components = [];
+    private readonly List<SceneObject> ready = [];
 
     public void Queue(SceneObject target, float delay)
     {
@@ -21,6 +22,24 @@ internal sealed class Destroyer(Runtime runtime)
 
     public void Flush()
     {
+        // Destroying may ask for more destroying; that too happens at the end of this frame.
+        do
+            FlushOnce();
+        while (components.Count > 0 || HasDue(runtime.Clock.Time));
+    }
+
+    private bool HasDue(double now)
+    {
+        foreach (var (target, due) in objects)
+        {
+            if (due <= now || target.Destroyed)
+                return true;
+        }
+        return false;
+    }
+
+    private void FlushOnce()
+    {
         if (components.Count > 0)
         {
             var due = components.ToArray();
@@ -34,16 +53,18 @@ internal sealed class Destroyer(Runtime runtime)
 
     private void DestroyDue(double now)
     {
-        var ready = new List<SceneObject>();
-        objects.RemoveAll(entry =>
+        ready.Clear();
+        for (int i = objects.Count - 1; i >= 0; i--)
         {
-            if (entry.Due > now && !entry.Target.Destroyed)
-                return false;
-            ready.Add(entry.Target);
-            return true;
-        });
-        foreach (var target in ready)
-            DestroyNow(target);
+            var (target, due) = objects[i];
+            if (due > now && !target.Destroyed)
+                continue;
+            ready.Add(target);
+            objects.RemoveAt(i);
+        }
+        // Destroy in the order they were asked for.
+        for (int i = ready.Count - 1; i >= 0; i--)
+            DestroyNow(ready[i]);
     }
 
     public void DestroyNow(SceneObject target)

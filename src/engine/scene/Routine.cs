@@ -106,7 +106,7 @@ public sealed class RoutineRunner
         for (int i = 0; i < end; i++)
         {
             var routine = routines[i];
-            if (routine.Running && IsDue(routine))
+            if (routine.Running && Due(routine))
                 Advance(routine);
         }
         routines.RemoveAll(static r => !r.Running);
@@ -135,6 +135,21 @@ public sealed class RoutineRunner
             }
         }
         calls.RemoveAll(static c => c.cancelled || c.owner.Destroyed);
+    }
+
+    /// <summary>Whether the routine's wait is over; a condition that throws ends the routine, not the frame.</summary>
+    private bool Due(Routine routine)
+    {
+        try
+        {
+            return IsDue(routine);
+        }
+        catch (Exception exception)
+        {
+            runtime.Fail(exception, routine.owner);
+            routine.Stop();
+            return false;
+        }
     }
 
     private bool IsDue(Routine routine)

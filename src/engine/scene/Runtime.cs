@@ -207,14 +207,18 @@ public sealed class Runtime
     {
         if (--deferCreation > 0)
             return;
-        // Creating may make objects, which join the end of the list and are created in turn.
-        for (int i = 0; i < pendingCreation.Count; i++)
+        // Take the batch out first: an object that copies a template while it is created resumes creation itself,
+        // and that inner resume must create only its own copy, not the rest of this batch ahead of its turn.
+        while (pendingCreation.Count > 0)
         {
-            var pending = pendingCreation[i];
-            if (pending.ActiveInHierarchy && !pending.Destroyed)
-                Activated(pending);
+            var batch = pendingCreation.ToArray();
+            pendingCreation.Clear();
+            foreach (var pending in batch)
+            {
+                if (pending.ActiveInHierarchy && !pending.Destroyed)
+                    Activated(pending);
+            }
         }
-        pendingCreation.Clear();
     }
 
     internal void Activated(SceneObject sceneObject)

@@ -92,7 +92,20 @@ public sealed class SceneDirector
             runtime.ResumeCreation();
         }
         Log.Info($"Scene {name} loaded");
-        Loaded?.Invoke(newScene, mode);
+        if (Loaded is { } listeners)
+        {
+            foreach (var handler in listeners.GetInvocationList())
+            {
+                try
+                {
+                    ((Action<Scene, SceneLoadMode>)handler)(newScene, mode);
+                }
+                catch (Exception exception)
+                {
+                    runtime.Fail(exception, $"a handler of scene {name} loading");
+                }
+            }
+        }
     }
 
     /// <summary>Unloads a loaded scene and destroys its objects.</summary>
@@ -102,8 +115,14 @@ public sealed class SceneDirector
             return;
         foreach (var system in runtime.Systems)
             system.SceneUnloading(scene);
-        foreach (var root in scene.roots.ToArray())
-            runtime.DestroyNow(root);
+        // Something destroyed may make an object as it goes; that one goes too, a few rounds at the most.
+        for (int round = 0; round < 8 && scene.roots.Count > 0; round++)
+        {
+            foreach (var root in scene.roots.ToArray())
+                runtime.DestroyNow(root);
+        }
+        if (scene.roots.Count > 0)
+            Log.Error($"Scene {scene.Name} kept making objects as it unloaded; {scene.roots.Count} were left behind");
         scene.roots.Clear();
         scene.IsLoaded = false;
         if (active == scene)

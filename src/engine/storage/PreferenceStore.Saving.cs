@@ -161,7 +161,7 @@ public sealed partial class PreferenceStore : IDisposable
                 return;
             Problem = null;
             Log.Info("Saving works again");
-            ProblemChanged?.Invoke();
+            RaiseProblemChanged();
             return;
         }
         // What failed is still in memory: snapshot it again once the delay has passed.
@@ -172,6 +172,27 @@ public sealed partial class PreferenceStore : IDisposable
         if (Problem is not null)
             return;
         Problem = ProblemMessage;
-        ProblemChanged?.Invoke();
+        RaiseProblemChanged();
+    }
+
+    /// <summary>Tells every listener; one that throws is logged and the others still hear.</summary>
+    private void RaiseProblemChanged()
+    {
+        if (ProblemChanged is not { } listeners)
+            return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action)listener)();
+            }
+            catch (Exception exception)
+            {
+                if (Runtime.IsRunning)
+                    Runtime.Current.Fail(exception, "a listener of saving problems");
+                else
+                    Log.Error($"{exception.GetType().Name} while telling of a saving problem: {exception.Message}");
+            }
+        }
     }
 }

@@ -83,6 +83,31 @@ public class TriggerTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_that_comes_or_moves_around_a_sleeping_body_is_entered(bool switchedOn)
+    {
+        using var stage = new PhysicsStage();
+        PhysicsStage.Ground(mesh: false);
+        var box = PhysicsStage.Box(new Vector3(0f, 0.6f, 0f), Vector3.One, mass: 1f);
+        var zone = PhysicsStage.Box(switchedOn ? Vector3.UnitY : new Vector3(20f, 1f, 0f), new Vector3(4f, 2f, 4f));
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+        var zoneHears = zone.AddComponent<Recorder>();
+        if (switchedOn)
+            zone.SetActive(false);
+        stage.Seconds(3f);
+        Assert.True(box.GetComponent<Body>()!.IsSleeping);
+        Assert.Empty(zoneHears.heard);
+
+        if (switchedOn)
+            zone.SetActive(true);
+        else
+            zone.Transform.Position = Vector3.UnitY;
+        stage.Steps(2);
+        Assert.Equal(["enter Box"], zoneHears.heard);
+    }
+
+    [Theory]
     [InlineData("deactivate car")]
     [InlineData("destroy car")]
     [InlineData("disable trigger")]
