@@ -21,6 +21,7 @@ internal sealed class PhysicsQueries
     private readonly List<RayHit> rayHits = [];
     private readonly List<Collider> overlaps = [];
     private int layerMask;
+    private Body? ignoredBody;
     private bool countTriggers;
 
     public PhysicsQueries(PhysicsWorld owner, DynamicTree tree)
@@ -33,12 +34,14 @@ internal sealed class PhysicsQueries
         sweepResult = static result => result.Lambda > 0f;
     }
 
+    /// <summary>The nearest hit along the ray; the colliders of <paramref name="ignore"/> are passed through.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, int mask,
-        TriggerQuery triggers)
+        TriggerQuery triggers, Body? ignore = null)
     {
         hit = default;
         if (!Begin(ref direction, maxDistance, mask, triggers))
             return false;
+        ignoredBody = ignore;
         IDynamicTreeProxy? proxy;
         JVector normal;
         float distance;
@@ -46,6 +49,7 @@ internal sealed class PhysicsQueries
             ? tree.RayCast(origin, direction, rayCandidate, rayResult, out proxy, out normal, out distance)
             : tree.RayCast(origin, direction, maxDistance, rayCandidate, rayResult, out proxy, out normal,
                 out distance);
+        ignoredBody = null;
         if (!found)
             return false;
         var shape = (IColliderShape)proxy!;
@@ -123,7 +127,8 @@ internal sealed class PhysicsQueries
     private bool Accepts(IDynamicTreeProxy proxy) => proxy is IColliderShape shape && Accepts(shape.Owner);
 
     private bool Accepts(Collider collider) =>
-        (layerMask & (1 << collider.SceneObject.Layer)) != 0 && (countTriggers || !collider.IsTrigger);
+        (layerMask & (1 << collider.SceneObject.Layer)) != 0 && (countTriggers || !collider.IsTrigger) &&
+        (ignoredBody is null || collider.AttachedBody != ignoredBody);
 
     private void GatherRayHits(Vector3 origin, Vector3 direction, float maxDistance, int mask, TriggerQuery triggers)
     {

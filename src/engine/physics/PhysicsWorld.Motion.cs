@@ -150,7 +150,7 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// The change of angular velocity (rad/s) that an angular impulse (N·m·s, world) gives the body.
     /// </summary>
-    private static Vector3 InverseInertiaTimes(RigidBody rigidBody, Vector3 angularImpulse)
+    internal static Vector3 InverseInertiaTimes(RigidBody rigidBody, Vector3 angularImpulse)
     {
         Quaternion orientation = rigidBody.Orientation;
         var local = Vector3.Transform(angularImpulse, Quaternion.Inverse(orientation));

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private readonly TriggerTracker triggers;
     private readonly ContactTracker contacts;
     private readonly EventQueue events;
+    private readonly WheelSolver wheels = new();
     private readonly Action<Arbiter> beginContact;
     private Runtime? runtime;
 
@@ -62,6 +63,10 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     /// <summary>Bytes of unmanaged memory the physics library holds for bodies, contacts and constraints.</summary>
     internal long UnmanagedBytes => world.RawData.TotalBytesAllocated;
 
+    internal void Add(Wheel wheel) => wheels.Add(wheel);
+
+    internal void Remove(Wheel wheel) => wheels.Remove(wheel);
+
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => layers.Set(a, b, ignore);
 
     public bool GetIgnoreLayerCollision(int a, int b) => layers.Ignores(a, b);
@@ -85,6 +90,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         FollowMovedTransforms(step);
         ApplyJointForces(step);
         ApplyPendingForces();
+        wheels.Solve(this, step);
         foreach (var body in bodies)
         {
             body.wasAwake = body.rigidBody!.IsActive;
