@@ -13,13 +13,15 @@ public enum SurfaceCombine
 
 /// <summary>
 /// What a collider's surface is like. <see cref="Friction"/> is the dimensionless Coulomb coefficient (0 slides freely,
-/// 1 holds a box on a 45° slope); <see cref="Bounciness"/> is the fraction of closing speed given back, 0..1.
+/// 1 holds a box on a 45° slope); <see cref="Bounciness"/> is the fraction of closing speed given back, 0..1. Two
+/// surfaces are the same when all their values and their <see cref="Name"/> are: the name tells road from dirt.
 /// </summary>
 public sealed record SurfaceMaterial(
     float Friction = 0.6f,
     float Bounciness = 0f,
     SurfaceCombine FrictionCombine = SurfaceCombine.Average,
-    SurfaceCombine BounceCombine = SurfaceCombine.Average)
+    SurfaceCombine BounceCombine = SurfaceCombine.Average,
+    string Name = "")
 {
     public static readonly SurfaceMaterial Default = new();
 
