@@ -88,6 +88,12 @@ internal sealed class WheelSolver
             Suspend(world, body, wheel, step, onBody.Count);
             totalLoad += wheel.load;
         }
+        // All springs push from the same state, as the tyres do below.
+        foreach (var wheel in onBody)
+        {
+            if (wheel.grounded)
+                ApplyImpulse(body, body.rigidBody!, wheel.suspensionPush, wheel.Transform.Position);
+        }
         float substep = step / SubSteps;
         var gravity = world.Gravity;
         // Each sub-step measures every tyre first and pushes after, so that no wheel is favoured by its place in the
@@ -144,6 +150,7 @@ internal sealed class WheelSolver
         bool hit = world.Queries.Raycast(origin, -up, out var ground, travel + 2f * radius, wheel.LayerMask,
             TriggerQuery.Ignore, body);
         wheel.forwardSlip = wheel.sidewaysSlip = 0f;
+        wheel.suspensionPush = Vector3.Zero;
         if (!hit)
         {
             wheel.grounded = false;
@@ -172,7 +179,7 @@ internal sealed class WheelSolver
                        wheelCount;
         float load = weight + spring.Spring * (rest - wheel.extension) - spring.Damper * opening;
         wheel.load = MathF.Max(load, 0f);
-        ApplyImpulse(body, rigid, up * (wheel.load * step), top);
+        wheel.suspensionPush = up * (wheel.load * step);
     }
 
     /// <summary>The tyre's axes on the ground and how fast the ground passes under it.</summary>
