@@ -49,6 +49,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "tap":
                 pointing.Tap(line.Rest(1));
                 break;
+            case "hold":
+                pointing.Hold(string.Join(' ', line.Words.Skip(1).SkipLast(1)), Seconds(line[line.Count - 1]));
+                break;
             case "drag" when line.Count < 4:
                 throw new PlaytestFailure("drag needs TARGET X Y");
             case "drag":

@@ -1,4 +1,5 @@
 using Slipangle.Content.Cars;
+using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.Sounds;
 
 namespace Slipangle.Content.Boot;
@@ -13,5 +14,6 @@ public static class GameContent
         CarTemplates.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
+        ControlsTrial.Register(runtime);
     }
 }
