@@ -93,8 +93,11 @@ public class GroundAndOwnershipTests
         var other = CarAt(10f);
         TheManager.kessa_controller = player;
         TheManager.brakeLensFlares = new SceneObject("Brake");
+        TheManager.brakeLensFlares.SetActive(false);
         TheManager.reverseLensFlares = new SceneObject("Reverse");
         TheManager.reverseLensFlares.SetActive(false);
+        TheManager.brakeLightMat = new Engine.Graphics.Material(Engine.Graphics.ShaderKind.EmissiveLamp);
+        TheManager.SetBrakeMaterial(0.5f);
         player.direction = 1;
         // Left alone the gearbox would take the other car straight back out of reverse.
         other.canControl = false;
@@ -103,7 +106,8 @@ public class GroundAndOwnershipTests
         game.Seconds(1f);
 
         Assert.Equal(-1, other.direction);
-        Assert.True(TheManager.brakeLensFlares.ActiveSelf);
+        Assert.False(TheManager.brakeLensFlares.ActiveSelf);
         Assert.False(TheManager.reverseLensFlares.ActiveSelf);
+        Assert.Equal(1f, TheManager.brakeLightMat.GetFloat("_Intensity"));
     }
 }
