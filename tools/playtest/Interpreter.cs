@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Slipangle.Engine.Graphics;
 using Slipangle.Game.State;
 
 namespace Slipangle.Playtest;
@@ -63,6 +64,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 break;
             case "spawn":
                 Spawn(line[1]);
+                break;
+            case "view":
+                View(line);
                 break;
             default:
                 throw new PlaytestFailure($"unknown command '{line.Command}'");
@@ -178,6 +182,24 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
     }
 
     private sealed class IdleMarker : Component;
+
+    /// <summary>
+    /// Stands the main camera at X Y Z, turned by YAW and PITCH degrees, to look at a place that has no camera of its
+    /// own yet; makes one when the scene has none. A rig that moves the camera takes it back at its next frame.
+    /// </summary>
+    private void View(ScriptLine line)
+    {
+        if (line.Count != 6)
+            throw new PlaytestFailure("view needs X Y Z YAW PITCH");
+        var numbers = line.Words.Skip(1).Select(word =>
+            float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
+                ? number
+                : throw new PlaytestFailure($"'{word}' is not a number")).ToArray();
+        var camera = session.Runtime.Get<RenderSystem>()?.MainCamera ??
+                     new SceneObject("Playtest camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(numbers[0], numbers[1], numbers[2]);
+        camera.Transform.EulerAngles = new Vector3(numbers[4], numbers[3], 0f);
+    }
 
     private static Key ParseKey(string name) =>
         Enum.TryParse<Key>(name, true, out var key) && key != Key.None && Enum.IsDefined(key) && !char.IsDigit(name[0])

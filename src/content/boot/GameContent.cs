@@ -1,4 +1,5 @@
 using Slipangle.Content.Sounds;
+using Slipangle.Content.World.Proving;
 
 namespace Slipangle.Content.Boot;
 
@@ -10,5 +11,6 @@ public static class GameContent
         InterfaceSounds.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
+        ProvingGround.Register(runtime);
     }
 }
