@@ -1,5 +1,6 @@
 using Slipangle.Content.Cars;
 using Slipangle.Content.Sounds;
+using Slipangle.Content.World.Proving;
 
 namespace Slipangle.Content.Boot;
 
@@ -13,5 +14,6 @@ public static class GameContent
         CarTemplates.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
+        ProvingGround.Register(runtime);
     }
 }
