@@ -1,6 +1,7 @@
 using Slipangle.Content.Cars;
 using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.Sounds;
+using Slipangle.Content.World.Proving;
 
 namespace Slipangle.Content.Boot;
 
@@ -14,6 +15,7 @@ public static class GameContent
         CarTemplates.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
+        ProvingGround.Register(runtime);
         ControlsTrial.Register(runtime);
     }
 }

@@ -14,7 +14,7 @@ public static class CarCatalogue
             RideHeight: 0.15f, Gears: 5, StockTireSize: "040", StockRim: "001", Colour.Hex("#E8B23A"),
             ViewDistance: 5.6f),
         new("020", "Brunt Quake", EngineVoice.TruckSix, 4, 45000, false,
-            Torque: 12000, TopSpeed: 185, Handling: 0.30f, GearDelay: 0.40f, OffroadAbility: 4.5f, Mass: 2400,
+            Torque: 12800, TopSpeed: 185, Handling: 0.30f, GearDelay: 0.40f, OffroadAbility: 4.5f, Mass: 2400,
             Length: 4.70f, Width: 2.50f, Height: 2.45f, Wheelbase: 2.95f, Track: 2.15f, WheelRadius: 0.62f,
             RideHeight: 0.70f, Gears: 5, StockTireSize: "070", StockRim: "009", Colour.Hex("#3DAA4D"),
             ViewDistance: 8.0f),

@@ -30,11 +30,11 @@ public static class CarPhysicsAssets
 
     private static Kessa_GroundMaterials.GroundMaterialFrictions Surface(Engine.Physics.SurfaceMaterial ground,
         float forward, float sideways, float slip, float damp) => new()
-    {
-        groundMaterial = ground,
-        forwardStiffness = forward,
-        sidewaysStiffness = sideways,
-        slip = slip,
-        damp = damp,
-    };
+        {
+            groundMaterial = ground,
+            forwardStiffness = forward,
+            sidewaysStiffness = sideways,
+            slip = slip,
+            damp = damp,
+        };
 }

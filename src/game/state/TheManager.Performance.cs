@@ -11,19 +11,17 @@ public sealed partial class TheManager
     // Brakes are the same strong brakes on every car.
     private const float PlayerBrakeTorque = 6000f;
 
-    /// <summary>The six levels of the current car; a saved level outside 0..20 counts as the nearest of those.</summary>
+    /// <summary>The six saved levels of the current car.</summary>
     public static void GetCurrentPerformanceValues()
     {
         var record = new CarRecord(currentCarID);
-        currentEngineLevel = Level(record.EngineLevel);
-        currentTransmissionLevel = Level(record.TransmissionLevel);
-        currentTurboLevel = Level(record.TurboLevel);
-        currentTireLevel = Level(record.TireLevel);
-        currentSuspensionLevel = Level(record.SuspensionLevel);
-        currentNitroLevel = Level(record.NitroLevel);
+        currentEngineLevel = record.EngineLevel;
+        currentTransmissionLevel = record.TransmissionLevel;
+        currentTurboLevel = record.TurboLevel;
+        currentTireLevel = record.TireLevel;
+        currentSuspensionLevel = record.SuspensionLevel;
+        currentNitroLevel = record.NitroLevel;
     }
-
-    private static int Level(int saved) => Math.Clamp(saved, 0, MaxUpgradeLevel);
 
     public static void GetStockPerformanceValues()
     {
@@ -67,6 +65,7 @@ public sealed partial class TheManager
         car.useTurbo = currentTurboLevel > 0;
         car.useNOS = currentNitroLevel > 0;
         maxNosTank = currentNitroLevel > 14 ? 300f : currentNitroLevel > 7 ? 200f : 100f;
+        // A level past the table (a save from a game with more levels) takes the nearest pitch it has.
         if (carKeeper is { updateEnginePitch: true } keeper && keeper.enginePitch.Length > 0)
             car.maxEngineSoundPitch = keeper.enginePitch[Math.Clamp(currentEngineLevel, 0, keeper.enginePitch.Length - 1)];
         car.maxEngineSoundVolume = 1f;

@@ -28,16 +28,18 @@ internal sealed class TestTrack : IDisposable
         TheManager.menu = false;
         Runtime.Scenes.Register("Track", () =>
         {
+            // The road's surface passes through the origin, where the car starts, however steep it is.
+            var tilt = Angles.Euler(-slopeDegrees, 0f, 0f);
             var ground = new SceneObject("Asphalt");
-            ground.Transform.Position = new Vector3(0f, -0.5f, 1900f);
-            ground.Transform.Rotation = Angles.Euler(-slopeDegrees, 0f, 0f);
+            ground.Transform.Position = Vector3.Transform(new Vector3(0f, -0.5f, 1900f), tilt);
+            ground.Transform.Rotation = tilt;
             var box = ground.AddComponent<BoxCollider>();
             box.Size = new Vector3(400f, 1f, 4000f);
             box.Surface = GroundSurfaces.Asphalt;
             extra?.Invoke();
             var start = new SceneObject("Start");
-            start.Transform.Position = new Vector3(0f, 0.2f + MathF.Tan(slopeDegrees * Scalar.Deg2Rad) * 0f, 0f);
-            start.Transform.Rotation = Angles.Euler(-slopeDegrees, 0f, 0f);
+            start.Transform.Position = Vector3.Transform(new Vector3(0f, 0.2f, 0f), tilt);
+            start.Transform.Rotation = tilt;
             start.AddComponent<ArenaManager>().carPosition = start.Transform;
         });
         Runtime.Scenes.LoadNow("Track");

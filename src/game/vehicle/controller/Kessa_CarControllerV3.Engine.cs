@@ -62,8 +62,12 @@ public sealed partial class Kessa_CarControllerV3
         var (left, right) = _wheelTypeChoise == WheelType.FWD
             ? (FrontLeftWheelCollider, FrontRightWheelCollider)
             : (RearLeftWheelCollider, RearRightWheelCollider);
-        float axle = ((left?.wheelRPMToSpeed ?? 0f) + (right?.wheelRPMToSpeed ?? 0f)) * direction * 0.5f /
-                     maxSpeedForGear[Math.Clamp(currentGear, 0, maxSpeedForGear.Length - 1)];
+        float gearTop = maxSpeedForGear.Length > 0
+            ? maxSpeedForGear[Math.Clamp(currentGear, 0, maxSpeedForGear.Length - 1)]
+            : 0f;
+        float axle = gearTop > 0f
+            ? ((left?.wheelRPMToSpeed ?? 0f) + (right?.wheelRPMToSpeed ?? 0f)) * direction * 0.5f / gearTop
+            : 0f;
         float engaged = Scalar.Clamp01((1f - clutchInput) * axle);
         float target = maxEngineRPM * 1.1f * Scalar.Clamp01(_gasInput * clutchInput + idleInput + engaged);
         rawEngineRPM = fuelInput * Scalar.Clamp(Scalar.MoveTowards(rawEngineRPM, target, engineInertia * 100f), 0f,
@@ -108,13 +112,15 @@ public sealed partial class Kessa_CarControllerV3
         }
         if (automatic)
         {
-            if (currentGear < totalGears - 1 && !changingGear && speed >= targetSpeedForGear[currentGear] &&
+            if (currentGear < totalGears - 1 && currentGear < targetSpeedForGear.Length && !changingGear &&
+                speed >= targetSpeedForGear[currentGear] &&
                 FrontLeftWheelCollider is { } frontLeft && frontLeft.wheelCollider.Rpm > 0f &&
                 (!semiAutomaticGear || direction != -1))
             {
                 StartRoutine(ChangingGear(currentGear + 1));
             }
-            else if (currentGear >= 1 && !changingGear && speed < targetSpeedForGear[currentGear - 1] * 0.8f &&
+            else if (currentGear >= 1 && currentGear - 1 < targetSpeedForGear.Length && !changingGear &&
+                     speed < targetSpeedForGear[currentGear - 1] * 0.8f &&
                      direction != -1)
             {
                 StartRoutine(ChangingGear(currentGear - 1));
@@ -199,8 +205,10 @@ public sealed partial class Kessa_CarControllerV3
             {
                 float rear = ((RearLeftWheelCollider?.wheelRPMToSpeed ?? 0f) +
                               (RearRightWheelCollider?.wheelRPMToSpeed ?? 0f)) * 0.5f;
-                float firstShift = targetSpeedForGear.Length > 0 ? targetSpeedForGear[0] : maxSpeedForGear[0];
-                float inertia = Scalar.Lerp(clutchInertia, 0f, Scalar.Clamp01(rear / firstShift));
+                float firstShift = targetSpeedForGear.Length > 0 ? targetSpeedForGear[0] : GearTopSpeed(0);
+                float inertia = firstShift > 0f
+                    ? Scalar.Lerp(clutchInertia, 0f, Scalar.Clamp01(rear / firstShift))
+                    : 0f;
                 float target = Scalar.Lerp(1f, inertia, MathF.Min(MathF.Abs(_gasInput), 1f));
                 clutchInput = Scalar.Lerp(clutchInput, target, t);
             }
@@ -226,6 +234,8 @@ public sealed partial class Kessa_CarControllerV3
         else if (engineRPM < maxEngineRPM)
             cutGas = false;
     }
+
+    private float GearTopSpeed(int gear) => gear < maxSpeedForGear.Length ? maxSpeedForGear[gear] : 0f;
 
     /// <summary>No torque above the top speed or with the engine off.</summary>
     public bool OverTorque() => speed > maxspeed || !engineRunning;
