@@ -1,5 +1,4 @@
 using Slipangle.Content.Cars;
-using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.World.Proving;
 
@@ -16,6 +15,5 @@ public static class GameContent
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);
-        ControlsTrial.Register(runtime);
     }
 }

@@ -48,14 +48,14 @@ public class CarBuildTests
 
     private static void Levels(int engine = 0, int transmission = 0, int turbo = 0, int tires = 0, int suspension = 0,
         int nitro = 0) => _ = new CarRecord("777")
-    {
-        EngineLevel = engine,
-        TransmissionLevel = transmission,
-        TurboLevel = turbo,
-        TireLevel = tires,
-        SuspensionLevel = suspension,
-        NitroLevel = nitro,
-    };
+        {
+            EngineLevel = engine,
+            TransmissionLevel = transmission,
+            TurboLevel = turbo,
+            TireLevel = tires,
+            SuspensionLevel = suspension,
+            NitroLevel = nitro,
+        };
 
     [Fact]
     public void A_stock_car_gets_its_template_values_through_the_fixed_divisors_and_strong_brakes()
