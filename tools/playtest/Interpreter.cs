@@ -64,6 +64,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "spawn":
                 Spawn(line[1]);
                 break;
+            case "view":
+                CarView.Show(session, line[1], line.Count > 2 ? line[2] : "corner", line.Count > 3 && line[3] == "modified");
+                break;
             default:
                 throw new PlaytestFailure($"unknown command '{line.Command}'");
         }
