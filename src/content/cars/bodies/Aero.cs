@@ -15,9 +15,9 @@ internal static class Aero
         if (details.Splitter)
         {
             float y = s.Floor[s.Front] + 0.015f;
-            float half = loft.HalfWidthAt(s.Front - 0.25f) - 0.02f;
-            float back = s.Front - 0.35f;
-            parts.Box(new Vector3(0f, y, (back + s.Front + 0.07f) / 2f), new Vector3(2f * half, 0.018f, s.Front + 0.07f - back));
+            float half = loft.HalfWidthAt(s.Front - 0.04f) * 0.96f;
+            float back = s.Front - 0.3f;
+            parts.Box(new Vector3(0f, y, (back + s.Front + 0.05f) / 2f), new Vector3(2f * half, 0.018f, s.Front + 0.05f - back));
             foreach (float x in new[] { -half * 0.7f, half * 0.7f })
                 parts.Box(new Vector3(x, y + 0.04f, s.Front - 0.02f), new Vector3(0.012f, 0.08f, 0.16f));
         }

@@ -66,7 +66,8 @@ public static class BodyShell
                 int band = k < Loft.HalfPoints - 1 ? k : HalfIndex(k1);
                 // The upper corner of a band: on the right it is k + 1, on the left it is k.
                 int upperA = k < Loft.HalfPoints - 1 ? b : a, upperB = k < Loft.HalfPoints - 1 ? c : d;
-                bool well = liftedAt[upperA] || liftedAt[upperB];
+                // Under the shoulder a lifted corner is the arch's inside; above it, a wing rising over the tyre.
+                bool well = band < Loft.Shoulder && (liftedAt[upperA] || liftedAt[upperB]);
                 panels[(int)PanelOf(loft, band, z, well)].AddRange([a, b, c, a, c, d]);
             }
         }

@@ -99,7 +99,7 @@ public static partial class CarDesigns
         {
             Front = Front,
             Rear = Rear,
-            HalfWidth = new((Rear, 0.86f), (-1.3f, 0.895f), (0f, 0.9f), (1.3f, 0.895f), (Front, 0.86f)),
+            HalfWidth = new((Rear, 0.845f), (-1.3f, 0.87f), (0f, 0.875f), (1.3f, 0.87f), (Front, 0.845f)),
             Floor = new((Rear, 0.36f), (-1.8f, 0.22f), (-1.3f, 0.18f), (1.3f, 0.18f), (1.75f, 0.22f), (Front, 0.32f)),
             Belt = new((Rear, 0.99f), (-1.3f, 0.99f), (0f, 0.95f), (1.1f, 0.88f), (Front, 0.76f)),
             Top = new((Front, 0.74f), (1.85f, 0.82f), (1.2f, 0.9f), (0.72f, 0.95f), (0.02f, 1.41f), (-0.4f, 1.42f),

@@ -31,6 +31,14 @@ internal static class Fascia
             foreach (bool left in new[] { false, true })
                 parts.Pod(surface, Face.Front, side.Points(24, left), 0.004f, grille, trim);
         }
+        if (!details.Diffuser)
+        {
+            // The rear bumper's dark lower insert, which keeps a tall tail from reading as one slab of paint.
+            var s = surface.Loft.Shape;
+            float half = surface.Loft.HalfWidthAt(s.Rear) * 0.86f;
+            var insert = new Outline(0f, s.Floor[s.Rear] + 0.075f, 2f * half, 0.1f, 0f, 10f);
+            parts.Pod(surface, Face.Rear, insert.Points(40), 0.006f, trim, trim);
+        }
         if (details.FrontPlate > 0f)
             Plate(parts, surface, Face.Front, details.FrontPlate);
         if (details.RearPlate > 0f)

@@ -46,38 +46,52 @@ internal static class Interior
         return new InteriorParts(root, driver, hands, steering, speedometer, seat + new Vector3(0f, 0.74f, 0.12f));
     }
 
-    /// <summary>The cabin's skin seen from inside: the section's points from sill to crown, drawn a little within.</summary>
+    /// <summary>
+    /// The cabin's skin seen from inside: the section's points from sill to crown, drawn a little within, leaving
+    /// the glass open.
+    /// </summary>
     private static void Lining(PartMesh parts, Loft loft, float from, float to)
     {
         parts.Use(CarMaterials.Get(CarMaterials.Interior));
         const float Inset = 0.035f;
-        int stations = Math.Max(2, (int)((to - from) / 0.08f));
+        int stations = Math.Max(2, (int)((to - from) / 0.06f));
         Vector3[]? last = null;
         for (int i = 0; i <= stations; i++)
         {
             float z = from + (to - from) * i / stations;
             var half = loft.Section(z);
-            var ring = new List<Vector3>();
+            var ring = new Vector3[Loft.HalfPoints];
             for (int j = Loft.Sill; j <= Loft.Crown; j++)
-                ring.Add(new Vector3(MathF.Max(0f, half[j].X - Inset), half[j].Y - (j >= Loft.RoofEdge ? Inset : 0f), z));
-            ring[0] = ring[0] with { Y = loft.Shape.Floor[z] + 0.05f };
-            var full = ring.Concat(Enumerable.Reverse(ring).Skip(1).Select(p => p with { X = -p.X })).ToArray();
+                ring[j] = new Vector3(MathF.Max(0f, half[j].X - Inset), half[j].Y - (j >= Loft.RoofEdge ? Inset : 0f), z);
+            ring[Loft.Sill] = ring[Loft.Sill] with { Y = loft.Shape.Floor[z] + 0.05f };
             if (last is not null)
             {
-                for (int k = 0; k + 1 < full.Length; k++)
+                float middle = z - (to - from) / stations / 2f;
+                for (int j = Loft.Sill; j < Loft.Crown; j++)
                 {
-                    var mid = (full[k] + full[k + 1] + last[k]) / 3f;
-                    var inward = new Vector3(-mid.X, 0.6f - mid.Y, 0f);
-                    parts.Quad(last[k], full[k], full[k + 1], last[k + 1], inward);
+                    var panel = BodyShell.PanelOf(loft, j, middle, false);
+                    if (panel is Panel.Windscreen or Panel.SideAndBackGlass)
+                        continue;
+                    foreach (float sign in new[] { 1f, -1f })
+                    {
+                        var a = Side(last[j], sign);
+                        var b = Side(ring[j], sign);
+                        var c = Side(ring[j + 1], sign);
+                        var d = Side(last[j + 1], sign);
+                        var mid = (a + c) / 2f;
+                        parts.Quad(a, b, c, d, new Vector3(-mid.X, 0.6f - mid.Y, 0f));
+                    }
                 }
             }
-            last = full;
+            last = ring;
         }
         // The floor between the sills.
-        var floorFrom = new Vector3(last![0].X, loft.Shape.Floor[to] + 0.05f, from);
+        var floorFrom = new Vector3(last![Loft.Sill].X, loft.Shape.Floor[to] + 0.05f, from);
         parts.Quad(floorFrom, floorFrom with { Z = to }, floorFrom with { X = -floorFrom.X, Z = to },
             floorFrom with { X = -floorFrom.X }, Vector3.UnitY);
     }
+
+    private static Vector3 Side(Vector3 p, float sign) => p with { X = p.X * sign };
 
     private static void Seat(PartMesh parts, Vector3 hip)
     {

@@ -100,8 +100,9 @@ public sealed class Loft
         float arch = ArchTop(z);
         if (float.IsNaN(arch))
             return;
-        // The wheel arch: points over the tyre that lie under the arch's circle are lifted onto it.
-        for (int j = 1; j <= Shoulder; j++)
+        // The wheel arch: points over the tyre that lie under the arch's circle are lifted onto it. Low wings
+        // and hoods rise over the tyre the same way.
+        for (int j = 1; j < Crown; j++)
         {
             if (points[j].X >= ArchInnerX && points[j].Y < arch)
             {
