@@ -7,9 +7,9 @@ using Slipangle.Engine.Graphics;
 namespace Slipangle.Playtest;
 
 /// <summary>
-/// `view ID front|side|rear|seat|corner|top [modified]`: a car alone on a pale showroom floor under the noon sun,
+/// `view ID front|side|rear|seat|corner|top|back [modified] [stripes]`: a car alone on a pale showroom floor under the noon sun,
 /// the camera aimed from the side asked for. Wheels come from their templates when those exist, else plain stand-ins
-/// of the car's wheel size, so the arches can be judged.
+/// of the car's wheel size, so the arches can be judged. With `stripes` the body wears a test vinyl of twin stripes.
 /// </summary>
 internal static class CarView
 {
@@ -18,14 +18,16 @@ internal static class CarView
     private static CarSpec car = CarCatalogue.All[0];
     private static string view = "corner";
     private static bool modified;
+    private static bool stripes;
 
-    public static void Show(GameSession session, string id, string side, bool modifiedBody)
+    public static void Show(GameSession session, string id, string side, bool modifiedBody, bool striped)
     {
         car = CarCatalogue.Find(id) ?? throw new PlaytestFailure($"there is no car '{id}'");
         if (side is not ("front" or "side" or "rear" or "seat" or "corner" or "top" or "back"))
             throw new PlaytestFailure($"'{side}' is not a view: front, side, rear, seat, corner, back or top");
         view = side;
         modified = modifiedBody;
+        stripes = striped;
         var scenes = session.Runtime.Scenes;
         if (!scenes.Exists(SceneName))
             scenes.Register(SceneName, Build);
@@ -48,7 +50,12 @@ internal static class CarView
         floor.IsStatic = true;
 
         foreach (var path in new[] { CarMaterials.Main, CarMaterials.Hood, CarMaterials.Roof, CarMaterials.Spoiler })
-            CarMaterials.Get(path).Colour = car.StockColour;
+        {
+            var paint = CarMaterials.Get(path);
+            paint.Colour = car.StockColour;
+            paint.SetTexture(MaterialProperty.OverlayTexture, stripes ? StripeVinyl() : null);
+            paint.SetColour(MaterialProperty.OverlayColour, stripes ? Colour.Hex("#F4F4F0") : Colour.Clear);
+        }
         var root = new SceneObject("Car");
         var body = CarBodies.Build(car, root);
         if (modified && body.OfferMesh is { } offer)
@@ -111,6 +118,24 @@ internal static class CarView
             SceneObject.Instantiate(rim!, hub.Transform);
             SceneObject.Instantiate(tyre!, hub.Transform);
         }
+    }
+
+    /// <summary>Two stripes down the middle from above and one along each flank, 2:1 as vinyls are.</summary>
+    private static Texture StripeVinyl()
+    {
+        var texture = new Texture(256, 128, "Test stripes");
+        for (int y = 0; y < texture.Height; y++)
+        {
+            for (int x = 0; x < texture.Width; x++)
+            {
+                float v = (y + 0.5f) / texture.Height;
+                bool twin = MathF.Abs(v - 0.5f) is > 0.03f and < 0.09f;
+                bool flank = v is > 0.26f and < 0.3f;
+                texture.SetPixel(x, y, twin || flank ? Rgba32.White : new Rgba32(255, 255, 255, 0));
+            }
+        }
+        texture.Apply();
+        return texture;
     }
 
     private static Mesh StandInWheel()

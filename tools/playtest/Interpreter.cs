@@ -65,7 +65,8 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 Spawn(line[1]);
                 break;
             case "view":
-                CarView.Show(session, line[1], line.Count > 2 ? line[2] : "corner", line.Count > 3 && line[3] == "modified");
+                CarView.Show(session, line[1], line.Count > 2 ? line[2] : "corner", line.Words.Contains("modified"),
+                    line.Words.Contains("stripes"));
                 break;
             default:
                 throw new PlaytestFailure($"unknown command '{line.Command}'");

@@ -27,7 +27,7 @@ internal static class Interior
         var root = new SceneObject("Interior", parent);
         var seat = new Vector3(-details.Seat.X, details.Seat.Y, details.Seat.Z);
         float dashZ = seat.Z + 0.78f;
-        float dashTop = s.Belt[dashZ] + 0.01f;
+        float dashTop = s.Belt[dashZ] - 0.04f;
 
         var cabin = new PartMesh();
         Lining(cabin, loft, seat.Z - 0.75f, dashZ + 0.12f);
@@ -43,7 +43,7 @@ internal static class Interior
         var steering = SteeringWheel(root, wheelCentre, dashZ);
         var speedometer = Speedometer(root, new Vector3(seat.X, dashTop + 0.005f, dashZ - 0.08f));
         var (driver, hands) = Driver.Build(root, seat, steering.Transform);
-        return new InteriorParts(root, driver, hands, steering, speedometer, seat + new Vector3(0f, 0.74f, 0.12f));
+        return new InteriorParts(root, driver, hands, steering, speedometer, seat + new Vector3(0f, 0.78f, 0.1f));
     }
 
     /// <summary>
