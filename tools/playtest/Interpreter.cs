@@ -76,6 +76,10 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "look":
                 Look(line);
                 break;
+            case "view":
+                CarView.Show(session, line[1], line.Count > 2 ? line[2] : "corner", line.Words.Contains("modified"),
+                    line.Words.Contains("stripes"));
+                break;
             default:
                 throw new PlaytestFailure($"unknown command '{line.Command}'");
         }

@@ -1,4 +1,5 @@
 using Slipangle.Content.Cars;
+using Slipangle.Content.Cars.Paint;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.World.Proving;
 
@@ -12,6 +13,7 @@ public static class GameContent
         InterfaceSounds.Register(runtime.Templates);
         CarPhysicsAssets.Register(runtime.Templates);
         CarTemplates.Register(runtime.Templates);
+        CarMaterials.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);

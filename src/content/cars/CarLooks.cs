@@ -1,38 +1,47 @@
-using Slipangle.Engine.Graphics;
+using Slipangle.Content.Cars.Bodies;
 using Slipangle.Game.State;
+using Slipangle.Game.Vehicle;
 
 namespace Slipangle.Content.Cars;
 
-/// <summary>Puts the visible car on a template: its body under the chassis and its lamps in the light groups.</summary>
+/// <summary>Puts the visible car on a template and wires what the game needs of it into the car's components.</summary>
 internal static class CarLooks
 {
-    private static readonly Material Paint = new(ShaderKind.CarPaint, "Stand-in paint") { Colour = Colour.Hex("#C23A2B") };
-    private static readonly Material Glass = new(ShaderKind.Glass, "Stand-in glass")
+    public static CarBody Dress(CarSpec spec, SceneObject root, SceneObject chassis)
     {
-        Colour = new Colour(0.1f, 0.12f, 0.14f, 0.6f),
-    };
-
-    public static void Dress(CarSpec spec, SceneObject root, SceneObject chassis)
-    {
-        var builder = new MeshBuilder();
-        float floor = spec.RideHeight;
-        float waist = floor + (spec.Height - floor) * 0.55f;
-        builder.Box(new Vector3(0f, (floor + waist) / 2f, 0f), new Vector3(spec.Width, waist - floor, spec.Length));
-        builder.SubMesh(1);
-        builder.Box(new Vector3(0f, (waist + spec.Height) / 2f, -spec.Length * 0.05f),
-            new Vector3(spec.Width * 0.82f, spec.Height - waist, spec.Length * 0.48f));
-        var body = new SceneObject("Body", chassis);
-        var renderer = body.AddComponent<MeshRenderer>();
-        renderer.Mesh = builder.ToMesh(spec.Id + " body");
-        renderer.Materials = [Paint, Glass];
-
+        var body = CarBodies.Build(spec, chassis);
         var lights = root.GetComponent<LensFlaresArray>()!;
-        lights.brakelights = Group(chassis, "Brake Lights");
-        lights.headlights = Group(chassis, "Head Lights");
-        lights.reverselights = Group(chassis, "Reverse Lights");
-        lights.indicators = Group(chassis, "Indicators");
-        lights.backlights = Group(chassis, "Back Lights");
-    }
+        lights.brakelights = body.Lights.Brake;
+        lights.headlights = body.Lights.Head;
+        lights.reverselights = body.Lights.Reverse;
+        lights.indicators = body.Lights.Indicators;
+        lights.backlights = body.Lights.Back;
+        TheManager.SetStartLights(lights);
 
-    private static SceneObject Group(SceneObject chassis, string name) => new(name, chassis);
+        var stock = root.GetComponent<StockCarProperties>()!;
+        stock.mainMesh = body.MainMesh;
+        stock.offerMesh = body.OfferMesh;
+        if (body.Interior is { } inside)
+        {
+            stock.newInterior = inside.Root;
+            stock.driverObj = inside.Driver;
+            stock.handObj = inside.Hands;
+            stock.steeringWheelObj = inside.SteeringWheel;
+            stock.speedometerObj = inside.Speedometer;
+        }
+
+        var keeper = root.GetComponent<CarKeeper>()!;
+        keeper.hoodCameraTransform = body.HoodCamera;
+        keeper.insideCameraTransform = body.InsideCamera;
+        keeper.shadowProjector = body.Shadow;
+        body.HoodCamera.SceneObject.SetActive(false);
+        body.InsideCamera.SceneObject.SetActive(false);
+
+        if (root.GetComponent<Kessa_CarControllerV3>() is { } controller && body.Interior is { } cabin)
+        {
+            controller.SteeringWheel = cabin.SteeringWheel.Transform;
+            controller.steeringWheelRotateAround = Kessa_CarControllerV3.SteeringWheelRotateAround.ZAxis;
+        }
+        return body;
+    }
 }

@@ -47,9 +47,6 @@ public static class CarTemplates
         var keeper = root.AddComponent<CarKeeper>();
         keeper.updateEnginePitch = true;
         keeper.enginePitch = EnginePitch(spec);
-        keeper.hoodCameraTransform = Anchor(root, "HoodCamera", new Vector3(0f, spec.Height * 0.92f, spec.Length * 0.12f));
-        keeper.insideCameraTransform = Anchor(root, "InsideCamera",
-            new Vector3(-spec.Track * 0.22f, spec.Height * 0.78f, -spec.Wheelbase * 0.08f));
 
         var partKeeper = root.AddComponent<PartKeeperSimple>();
         partKeeper.partsParentPosition = parts;
@@ -155,14 +152,6 @@ public static class CarTemplates
         for (int level = 0; level < pitch.Length; level++)
             pitch[level] = top + 0.012f * level;
         return pitch;
-    }
-
-    private static Transform Anchor(SceneObject root, string name, Vector3 at)
-    {
-        var anchor = new SceneObject(name, root);
-        anchor.Transform.LocalPosition = at;
-        anchor.SetActive(false);
-        return anchor.Transform;
     }
 
     /// <summary>

@@ -37,6 +37,7 @@ internal sealed class ProgramSlots(ShaderProgram program)
     public readonly int UseTexture = program.Location("useTexture");
     public readonly int Surface = program.Location("surface");
     public readonly int Emission = program.Location("emission");
+    public readonly int OverlayColour = program.Location("overlayColour");
     public readonly int PatternColour = program.Location("patternColour");
     public readonly int PatternCell = program.Location("patternCell");
     public readonly int PatternOffset = program.Location("patternOffset");

@@ -49,7 +49,8 @@ internal sealed class ShaderLibrary
         Kind(ShaderKind.LitOpaque, "lit.fs.glsl", Feature.All, Blending.None, true, true);
         Kind(ShaderKind.LitCutout, "lit.fs.glsl", Feature.Shadowed | Feature.Local, Blending.None, true, false,
             "CUTOUT", "TEXTURE", "NEEDS_UV");
-        Kind(ShaderKind.CarPaint, "paint.fs.glsl", Feature.Shadowed | Feature.Local, Blending.None, true, true);
+        Kind(ShaderKind.CarPaint, "paint.fs.glsl", Feature.Texture | Feature.Shadowed | Feature.Local, Blending.None, true,
+            true, "OBJECT_SPACE");
         Kind(ShaderKind.Glass, "glass.fs.glsl", Feature.None, Blending.Premultiplied, false, true);
         Kind(ShaderKind.Unlit, "unlit.fs.glsl", Feature.Texture, Blending.None, true, true);
         Kind(ShaderKind.EmissiveLamp, "unlit.fs.glsl", Feature.None, Blending.None, true, true, "LAMP");

@@ -19,6 +19,11 @@ out vec3 worldNormal;
 #ifdef NEEDS_UV
 out vec2 uv;
 #endif
+#if defined(OBJECT_SPACE) && defined(TEXTURE)
+// Where the vertex is on the object itself: vinyls are laid on in the body's own space, so they ride with it.
+out vec3 objectPos;
+out vec3 objectNormal;
+#endif
 out vec4 tint;
 out vec4 sunAndSky;             // the sun's cosine on the surface; the hemisphere's fill
 #ifdef SHADOWED
@@ -37,6 +42,10 @@ void main()
 #endif
 #ifdef NEEDS_UV
     uv = vertexTexCoord;
+#endif
+#if defined(OBJECT_SPACE) && defined(TEXTURE)
+    objectPos = vertexPosition;
+    objectNormal = vertexNormal;
 #endif
     // Vertex colours are sRGB: into linear light here, once a vertex rather than once a pixel.
     tint = vec4(vertexColor.rgb * vertexColor.rgb, vertexColor.a);

@@ -18,6 +18,23 @@ public static class MaterialProperty
     /// <summary>0..1: how much the reflection takes the paint's colour, as metal flake does.</summary>
     public const string Metallic = "_Metallic";
 
+    /// <summary>Car paint, 0..1: how sharp the lacquer's mirror is, apart from the highlight's <see cref="Glossiness"/>.</summary>
+    public const string ReflectionGlossiness = "_ReflectionGlossiness";
+
+    /// <summary>
+    /// Car paint: the vinyl laid over the colour. It is projected in the body's own space, not by uv: from the side,
+    /// u runs along the car from 2.6 m behind its middle (0) to 2.6 m ahead (1) and v up from the ground (0) to 2.6 m
+    /// (1); from above, u the same and v across from 1.3 m left (0) to 1.3 m right (1). A 2:1 texture thus has square
+    /// texels on both. Its alpha says where the vinyl is.
+    /// </summary>
+    public const string OverlayTexture = "_OverlayMainTex";
+
+    /// <summary>Car paint: the vinyl's tint, sRGB, multiplied with the texture; its alpha scales the vinyl's cover.</summary>
+    public const string OverlayColour = "_OverlayColor";
+
+    /// <summary>A lamp's brightness as a multiple of its emission: a brake lamp at rest is 1, braking 2.</summary>
+    public const string Intensity = "_Intensity";
+
     /// <summary>Light the surface gives off, sRGB; used with <see cref="EmissionKeyword"/> and by lamps.</summary>
     public const string EmissionColour = "_EmissionColor";
 

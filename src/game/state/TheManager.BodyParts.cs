@@ -9,8 +9,8 @@ public sealed partial class TheManager
     // Everything hung on a car's parts parent draws on the car layer.
     private const int CarPartsLayer = 9;
 
-    // The LED glow lies a little under the shadow it is made from, and a little wider.
-    private const float LedDrop = 0.1f, LedWidening = 1.15f;
+    // The LED glow is a little wider than the shadow it is made from.
+    private const float LedWidening = 1.15f;
 
     public static void InstantiateBodyParts(bool menu)
     {
@@ -103,12 +103,15 @@ public sealed partial class TheManager
         }
     }
 
-    /// <summary>A copy of the car's shadow a little lower and wider, glowing in the LED colour.</summary>
-    internal static SceneObject? MakeLedGlow(CarKeeper keeper)
+    /// <summary>
+    /// A copy of the car's shadow a little wider, glowing in the LED colour. It lies where the shadow does: a ground
+    /// decal shows only where its object meets the ground, so one sunk under the road would light nothing.
+    /// </summary>
+    public static SceneObject? MakeLedGlow(CarKeeper keeper)
     {
         if (keeper.shadowProjector is not { } shadow)
             return null;
-        var at = shadow.Transform.Position - new Vector3(0f, LedDrop, 0f);
+        var at = shadow.Transform.Position;
         var led = SceneObject.Instantiate(shadow, at, shadow.Transform.Rotation, shadow.Transform.Parent);
         led.Name = "LedProjector";
         if (led.GetComponent<Decal>() is { } glow)

@@ -111,7 +111,7 @@ public sealed partial class TheManager
         SetStartLights(lights);
     }
 
-    internal static void SetStartLights(LensFlaresArray? lights)
+    public static void SetStartLights(LensFlaresArray? lights)
     {
         lights?.brakelights?.SetActive(false);
         lights?.backlights?.SetActive(true);

@@ -21,6 +21,7 @@ internal sealed class TestTrack : IDisposable
         Runtime.Add(new InputState());
         Runtime.Add(PreferenceStore.InMemory());
         World = Runtime.Add(new PhysicsWorld());
+        Slipangle.Content.Cars.Paint.CarMaterials.Register(Runtime.Templates);
         CarPhysicsAssets.Register(Runtime.Templates);
         CarTemplates.Register(Runtime.Templates);
         Preferences.SetString("CurrentCarID", carId);
