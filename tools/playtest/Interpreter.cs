@@ -10,6 +10,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
 {
     private readonly Expressions expressions = new(session);
     private readonly Pointing pointing = new(session);
+    private readonly Staging staging = new(session);
 
     public void Run(ScriptLine line)
     {
@@ -63,6 +64,21 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 break;
             case "spawn":
                 Spawn(line[1]);
+                break;
+            case "stage":
+                staging.Stage(line[1], SwitchScene);
+                break;
+            case "show":
+                staging.Show(line.Words);
+                break;
+            case "wheel":
+                staging.Wheel(line.Words);
+                break;
+            case "spin":
+                staging.Spin(line[1]);
+                break;
+            case "look":
+                staging.Look(line.Words);
                 break;
             default:
                 throw new PlaytestFailure($"unknown command '{line.Command}'");

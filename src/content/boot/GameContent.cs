@@ -1,4 +1,6 @@
+using Slipangle.Content.Cars.Vinyls;
 using Slipangle.Content.Sounds;
+using Slipangle.Content.Wheels;
 
 namespace Slipangle.Content.Boot;
 
@@ -8,6 +10,8 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         InterfaceSounds.Register(runtime.Templates);
+        WheelContent.Register(runtime.Templates);
+        VinylContent.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
     }
