@@ -74,6 +74,12 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "wheel":
                 staging.Wheel(line.Words);
                 break;
+            case "standin":
+                staging.StandIn(line.Words);
+                break;
+            case "glide":
+                staging.Glide(line.Words);
+                break;
             case "spin":
                 staging.Spin(line[1]);
                 break;

@@ -15,6 +15,9 @@ internal sealed class Staging(GameSession session)
 
     private SceneObject? lastShown;
 
+    /// <summary>What was shown since the last glide: the next glide moves all of it together.</summary>
+    private readonly List<SceneObject> gliding = [];
+
     /// <summary>stage day|night: switches to the bare stage, a wide grey floor under a sun or a night sky.</summary>
     public void Stage(string light, Action<string> switchScene)
     {
@@ -51,7 +54,7 @@ internal sealed class Staging(GameSession session)
         if (catalog.Load<SceneObject>(path) is { } template)
         {
             shown = SceneObject.Instantiate(template, at, rotation);
-            shown.SetActive(true);
+            ActivateAll(shown.Transform);
             foreach (var system in shown.GetComponentsInChildren<ParticleSystem>(true))
             {
                 system.Emission.Enabled = true;
@@ -73,6 +76,7 @@ internal sealed class Staging(GameSession session)
         }
         shown.Transform.LocalScale *= scale;
         lastShown = shown;
+        gliding.Add(shown);
     }
 
     /// <summary>
@@ -98,6 +102,66 @@ internal sealed class Staging(GameSession session)
         rimCopy.Transform.LocalScale = new Vector3(1f, size.RimScale, size.RimScale);
         SceneObject.Instantiate(tire, position.Transform);
         lastShown = position;
+    }
+
+    /// <summary>
+    /// standin X Y Z YAW: a plain box of a car on four wheels, to show effects on before a real car is at hand. Its
+    /// origin is on the ground under its middle; wheels at x ±0.78, z ±1.35, 0.66 m across.
+    /// </summary>
+    public void StandIn(IReadOnlyList<string> words)
+    {
+        if (words.Count < 5)
+            throw new PlaytestFailure("standin needs X Y Z YAW");
+        var car = new SceneObject("Stand-in car");
+        car.Transform.Position = new Vector3(Number(words[1]), Number(words[2]), Number(words[3]));
+        car.Transform.Rotation = Angles.Euler(0f, Number(words[4]), 0f);
+        var body = new MeshBuilder();
+        // Narrower than the track, so the wheels stand clear of its flanks as they would in their arches.
+        body.Box(new Vector3(0f, 0.74f, 0f), new Vector3(1.5f, 0.52f, 4.3f));
+        body.Box(new Vector3(0f, 1.22f, -0.2f), new Vector3(1.34f, 0.44f, 2.2f));
+        var paint = new Material(ShaderKind.CarPaint, "Stand-in paint") { Colour = Colour.Hex("#3C5878") };
+        paint.SetFloat(MaterialProperty.Glossiness, 0.8f);
+        var renderer = new SceneObject("Body", car).AddComponent<MeshRenderer>();
+        renderer.Mesh = body.ToMesh("Stand-in body");
+        renderer.Material = paint;
+        foreach (var (x, z) in new[] { (-0.78f, 1.35f), (0.78f, 1.35f), (-0.78f, -1.35f), (0.78f, -1.35f) })
+        {
+            var world = car.Transform.TransformPoint(new Vector3(x, 0.33f, z));
+            Wheel(["wheel", "001", "040", F(world.X), F(world.Y), F(world.Z), F(Number(words[4]) + (x > 0f ? 180f : 0f)), "0.66"]);
+            var wheel = lastShown!.Transform;
+            wheel.SetParent(car.Transform);
+            if (x > 0f)
+            {
+                // As the car does for a right wheel: the caliper keeps the car's heading, mirrored to the inboard side.
+                var caliper = wheel.GetChild(0).GetChild(1);
+                caliper.Rotation = car.Transform.Rotation;
+                caliper.LocalScale = new Vector3(-1f, 1f, 1f);
+            }
+        }
+        lastShown = car;
+
+        static string F(float value) => value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// glide DX DY DZ S: moves everything shown since the last glide that far over S seconds, frame by frame, so
+    /// that particles trail behind it.
+    /// </summary>
+    public void Glide(IReadOnlyList<string> words)
+    {
+        if (words.Count < 5)
+            throw new PlaytestFailure("glide needs DX DY DZ S");
+        if (gliding.Count == 0)
+            throw new PlaytestFailure("nothing has been shown to glide");
+        var offset = new Vector3(Number(words[1]), Number(words[2]), Number(words[3]));
+        int frames = Math.Max(1, (int)MathF.Ceiling(Number(words[4]) / GameSession.FrameSeconds));
+        for (int i = 0; i < frames; i++)
+        {
+            foreach (var shown in gliding)
+                shown.Transform.Position += offset / frames;
+            session.Frame();
+        }
+        gliding.Clear();
     }
 
     /// <summary>spin DEGREES: turns what was shown last about its own x axis, as a rolling wheel turns.</summary>
@@ -198,6 +262,14 @@ internal sealed class Staging(GameSession session)
         faceRenderer.Mesh = face.ToMesh(name);
         faceRenderer.Material = picture;
         return panel;
+    }
+
+    /// <summary>Switches on everything under a shown template: lights, flames and glare that start off included.</summary>
+    private static void ActivateAll(Transform part)
+    {
+        part.SceneObject.SetActive(true);
+        foreach (var child in part.Children)
+            ActivateAll(child);
     }
 
     private static float Number(string word) =>

@@ -1,4 +1,5 @@
 using Slipangle.Content.Cars.Vinyls;
+using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.Wheels;
 
@@ -12,6 +13,7 @@ public static class GameContent
         InterfaceSounds.Register(runtime.Templates);
         WheelContent.Register(runtime.Templates);
         VinylContent.Register(runtime.Templates);
+        EffectContent.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
     }
