@@ -38,7 +38,7 @@ public static class RimCatalogue
         new("008", "Decade", 3600, new SpokeForm(10, 0.02f, 0.014f, -0.11f, -0.15f, 0.036f)),
         new("009", "Beadlock", 2800, new SpokeForm(8, 0.034f, 0.04f, -0.128f, -0.124f, 0.05f))
         {
-            LipInner = 0.292f,
+            LipInner = 0.3f,
             LipBolts = 20,
             HubRadius = 0.1f,
             LugNuts = 8,
