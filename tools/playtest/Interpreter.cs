@@ -80,9 +80,6 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "glide":
                 staging.Glide(line.Words);
                 break;
-            case "spin":
-                staging.Spin(line[1]);
-                break;
             case "look":
                 staging.Look(line.Words);
                 break;

@@ -139,6 +139,7 @@ internal sealed class Staging(GameSession session)
             }
         }
         lastShown = car;
+        gliding.Add(car);
 
         static string F(float value) => value.ToString(CultureInfo.InvariantCulture);
     }
@@ -162,13 +163,6 @@ internal sealed class Staging(GameSession session)
             session.Frame();
         }
         gliding.Clear();
-    }
-
-    /// <summary>spin DEGREES: turns what was shown last about its own x axis, as a rolling wheel turns.</summary>
-    public void Spin(string degrees)
-    {
-        var shown = lastShown ?? throw new PlaytestFailure("nothing has been shown to spin");
-        shown.Transform.Rotate(new Vector3(Number(degrees), 0f, 0f));
     }
 
     /// <summary>look EX EY EZ TX TY TZ [FOV]: puts the main camera at the eye, looking at the target.</summary>
@@ -208,7 +202,7 @@ internal sealed class Staging(GameSession session)
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Kind = LightKind.Directional;
-        sun.Transform.EulerAngles = new Vector3(night ? 30f : 45f, night ? 140f : -30f, 0f);
+        sun.Transform.EulerAngles = new Vector3(night ? 30f : 42f, night ? 140f : 55f, 0f);
         sun.Colour = night ? Colour.Hex("#7C8DB8") : Colour.Hex("#FFF1DC");
         sun.Intensity = night ? 0.25f : 2.6f;
 

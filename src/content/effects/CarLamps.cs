@@ -56,8 +56,8 @@ public static class CarLamps
         var light = beam.AddComponent<Light>();
         light.Kind = LightKind.Spot;
         light.Colour = Colour.Hex("#FFF3DE");
-        light.Intensity = 7f;
-        light.Range = 45f;
+        light.Intensity = 3.5f;
+        light.Range = 40f;
         light.SpotAngle = 70f;
         return beam;
     }

@@ -23,7 +23,7 @@ public static class GroundEffects
 
     public static void Register(Catalog catalog)
     {
-        Add(catalog, "Asphalt", new Cloud(EffectTextures.Puff, new Colour(0.93f, 0.93f, 0.95f, 0.5f), new(1.8f, 3f),
+        Add(catalog, "Asphalt", new Cloud(EffectTextures.Puff, new Colour(0.93f, 0.93f, 0.95f, 0.65f), new(1.8f, 3f),
             new(0.45f, 0.7f), 5f, -0.025f, 30f));
         Add(catalog, "DirtRoad", new Cloud(EffectTextures.Grit, new Colour(0.56f, 0.43f, 0.3f, 0.7f), new(1.1f, 1.9f),
             new(0.4f, 0.65f), 4f, 0.04f, 34f));

@@ -37,7 +37,7 @@ internal static class BrakeShapes
             for (int k = 0; k < 12; k++)
             {
                 float a = (k + row / 3f) * MathF.Tau / 12f;
-                Facets.Nut(builder, MathF.Cos(a) * r, MathF.Sin(a) * r, 0.0065f, DiscFace - 0.001f, DiscFace, 6, dome: 0f);
+                Facets.Nut(builder, MathF.Cos(a) * r, MathF.Sin(a) * r, 0.0065f, DiscFace - 0.001f, DiscFace, 6, dome: 0f, walls: false);
             }
         }
     }

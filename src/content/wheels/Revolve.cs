@@ -89,10 +89,11 @@ internal static class Facets
 
     /// <summary>
     /// A prism along x from <paramref name="front"/> back to <paramref name="back"/>: its sides and its front cap, a
-    /// polygon of <paramref name="corners"/> round (<paramref name="y"/>, <paramref name="z"/>). Lug nuts and bolts.
+    /// polygon of <paramref name="corners"/> round (<paramref name="y"/>, <paramref name="z"/>). Lug nuts and bolts;
+    /// without <paramref name="walls"/>, only the cap, for marks too shallow for their sides to be seen.
     /// </summary>
     public static void Nut(MeshBuilder builder, float y, float z, float radius, float front, float back, int corners,
-        float turn = 0f, float dome = 0.35f)
+        float turn = 0f, float dome = 0.35f, bool walls = true)
     {
         var centre = new Vector3(front, y, z);
         Vector3 Corner(int k, float x)
@@ -107,7 +108,8 @@ internal static class Facets
             var a = Corner(k, front);
             var b = Corner(k + 1, front);
             var side = Vector3.Normalize((a + b) * 0.5f - centre);
-            Quad(builder, a, b, Corner(k + 1, back), Corner(k, back), side);
+            if (walls)
+                Quad(builder, a, b, Corner(k + 1, back), Corner(k, back), side);
             var normal = Vector3.Normalize(Vector3.Cross(b - a, tip - a));
             if (normal.X > 0f)
                 normal = -normal;

@@ -23,7 +23,7 @@ public static class WheelMaterials
         // Rim and caliper take the car's saved paint, gloss and metal; these are what they show before that.
         catalog.Asset(Rim, () => Paint("rim", "#A7ACB2", 0.8f, 0.55f));
         catalog.Asset(Caliper, () => Paint("caliper", "#C0262C", 0.7f, 0.1f));
-        catalog.Asset(TireSide, () => Lit("tire_side", "#4A4A4E", 0.22f));
+        catalog.Asset(TireSide, () => Lit("tire_side", "#424246", 0.22f));
         catalog.Asset(Disk, () => Lit("disk", "#9EA1A4", 0.7f, 0.9f));
         catalog.Asset(DiskDiffuse, () => Lit("diskDiffuse", "#3A3B3D", 0.25f));
         catalog.Asset(WheelsLod, () => Lit("WheelsLOD", "#8E9296", 0.4f, 0.5f));
