@@ -11,6 +11,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
 {
     private readonly Expressions expressions = new(session);
     private readonly Pointing pointing = new(session);
+    private readonly Staging staging = new(session);
 
     public void Run(ScriptLine line)
     {
@@ -73,12 +74,27 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "place":
                 session.PlaceCar(new Vector3(Number(line[1]), Number(line[2]), Number(line[3])), Number(line[4]));
                 break;
-            case "look":
-                Look(line);
-                break;
             case "view":
                 CarView.Show(session, line[1], line.Count > 2 ? line[2] : "corner", line.Words.Contains("modified"),
                     line.Words.Contains("stripes"));
+                break;
+            case "stage":
+                staging.Stage(line[1], SwitchScene);
+                break;
+            case "show":
+                staging.Show(line.Words);
+                break;
+            case "wheel":
+                staging.Wheel(line.Words);
+                break;
+            case "standin":
+                staging.StandIn(line.Words);
+                break;
+            case "glide":
+                staging.Glide(line.Words);
+                break;
+            case "look":
+                staging.Look(line.Words);
                 break;
             default:
                 throw new PlaytestFailure($"unknown command '{line.Command}'");
@@ -194,21 +210,6 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
     }
 
     private sealed class IdleMarker : Component;
-
-    /// <summary>
-    /// Stands the main camera at X Y Z, turned by YAW and PITCH degrees, to look at a place that has no camera of its
-    /// own yet; makes one when the scene has none. A rig that moves the camera takes it back at its next frame.
-    /// </summary>
-    private void Look(ScriptLine line)
-    {
-        if (line.Count != 6)
-            throw new PlaytestFailure("look needs X Y Z YAW PITCH");
-        var numbers = line.Words.Skip(1).Select(Number).ToArray();
-        var camera = session.Runtime.Get<RenderSystem>()?.MainCamera ??
-                     new SceneObject("Playtest camera") { Tag = "MainCamera" }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(numbers[0], numbers[1], numbers[2]);
-        camera.Transform.EulerAngles = new Vector3(numbers[4], numbers[3], 0f);
-    }
 
     private static Key ParseKey(string name) =>
         Enum.TryParse<Key>(name, true, out var key) && key != Key.None && Enum.IsDefined(key) && !char.IsDigit(name[0])

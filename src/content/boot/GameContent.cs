@@ -1,6 +1,9 @@
 using Slipangle.Content.Cars;
 using Slipangle.Content.Cars.Paint;
+using Slipangle.Content.Cars.Vinyls;
+using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
+using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Proving;
 
 namespace Slipangle.Content.Boot;
@@ -14,6 +17,9 @@ public static class GameContent
         CarPhysicsAssets.Register(runtime.Templates);
         CarTemplates.Register(runtime.Templates);
         CarMaterials.Register(runtime.Templates);
+        WheelContent.Register(runtime.Templates);
+        VinylContent.Register(runtime.Templates);
+        EffectContent.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);

@@ -34,6 +34,12 @@ internal static class GlState
         });
     }
 
+    /// <summary>
+    /// Draws a mirrored object (a negative scale, as a right wheel's caliper has) with its winding flipped: the
+    /// mirror turns its clockwise fronts anticlockwise, and culling would otherwise keep only its insides.
+    /// </summary>
+    public static void Mirrored(bool mirrored) => Rlgl.SetCullFace(mirrored ? 0 : 1);
+
     /// <summary>Opaque, depth-tested drawing with back faces culled: where every scene pass starts.</summary>
     public static void BeginScene()
     {

@@ -68,7 +68,12 @@ internal sealed class MeshPass(ShaderLibrary shaders, FrameConstants frame, Loca
         if (reaching != 0)
             local.Apply(s, reaching);
         MaterialBinding.Place(s, item.World);
+        bool mirrored = item.World.GetDeterminant() < 0f;
+        if (mirrored)
+            GlState.Mirrored(true);
         GpuMesh.For(item.Mesh).Draw(item.SubMesh);
+        if (mirrored)
+            GlState.Mirrored(false);
         DrawCalls++;
         Triangles += item.Mesh.SubMeshes[item.SubMesh].Count / 3;
     }

@@ -42,6 +42,7 @@ internal sealed class ShaderLibrary
     private readonly string folder;
     private readonly List<ShaderProgram> all = [];
     private readonly DrawStyle?[][] styles = new DrawStyle?[2 * Enum.GetValues<ShaderKind>().Length][];
+    private readonly Feature[] offers = new Feature[Enum.GetValues<ShaderKind>().Length];
 
     public ShaderLibrary(string folder)
     {
@@ -111,6 +112,8 @@ internal sealed class ShaderLibrary
     {
         int row = (int)material.Kind * 2 + (material.DoubleSided ? 1 : 0);
         var variants = styles[row];
+        // A feature the kind doesn't offer (a shadow on blended smoke) must not cost it the ones it does (its texture).
+        wanted &= offers[(int)material.Kind];
         return variants[(int)wanted] ?? variants[(int)(wanted & ~(Feature.Stripes | Feature.Windows | Feature.Night))] ??
             variants[(int)Feature.None]!;
     }
@@ -128,6 +131,7 @@ internal sealed class ShaderLibrary
     {
         // Additive meshes (flames, nitro) are lit like particles: one colour worked out at the corners.
         var vertex = kind == ShaderKind.AdditiveParticle ? ParticleVertex : LitVertex;
+        offers[(int)kind] = offered;
         for (int sides = 0; sides < 2; sides++)
         {
             var variants = new DrawStyle?[(int)Feature.All + 1];

@@ -44,7 +44,12 @@ internal sealed class ShadowPass(ShaderLibrary shaders)
                 Rlgl.EnableBackfaceCulling();
             }
             Uniform.Set(s.Model, caster.World);
+            bool mirrored = caster.World.GetDeterminant() < 0f;
+            if (mirrored)
+                GlState.Mirrored(true);
             GpuMesh.For(caster.Mesh).Draw(caster.SubMesh);
+            if (mirrored)
+                GlState.Mirrored(false);
             Casters++;
         }
         Rlgl.DisableVertexArray();
