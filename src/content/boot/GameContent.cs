@@ -1,4 +1,5 @@
 using Slipangle.Content.Sounds;
+using Slipangle.Content.Sounds.Cars;
 
 namespace Slipangle.Content.Boot;
 
@@ -8,6 +9,7 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         InterfaceSounds.Register(runtime.Templates);
+        CarSounds.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
     }
