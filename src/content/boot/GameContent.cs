@@ -1,5 +1,8 @@
+using Slipangle.Content.Cars;
+using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
+using Slipangle.Content.World.Proving;
 
 namespace Slipangle.Content.Boot;
 
@@ -9,8 +12,12 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         InterfaceSounds.Register(runtime.Templates);
+        CarPhysicsAssets.Register(runtime.Templates);
+        CarTemplates.Register(runtime.Templates);
         CarSounds.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
+        ProvingGround.Register(runtime);
+        ControlsTrial.Register(runtime);
     }
 }

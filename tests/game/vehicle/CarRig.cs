@@ -6,7 +6,8 @@ namespace Slipangle.Tests.Game.Vehicle;
 
 /// <summary>
 /// A bare car to test its effects on: a body with four wheels and their models, a controller, a mixer that keeps its
-/// own time, and, when asked, a floor under it. Nothing of the car's driving runs; tests set what they need.
+/// own time, and, when asked, a floor under it. The controller is switched off, and its wheels with it, so nothing of
+/// the car's driving runs: tests set what they need.
 /// </summary>
 internal sealed class CarRig : IDisposable
 {
@@ -55,6 +56,7 @@ internal sealed class CarRig : IDisposable
         (Controller.FrontLeftWheelCollider, Controller.FrontRightWheelCollider) = (Wheels[0], Wheels[1]);
         (Controller.RearLeftWheelCollider, Controller.RearRightWheelCollider) = (Wheels[2], Wheels[3]);
         Controller.allWheelColliders = Wheels;
+        Controller.Enabled = false;
     }
 
     public TestGame Game { get; }

@@ -116,7 +116,7 @@ public sealed class CarSoundTests : IDisposable
     [Fact]
     public void The_sources_a_car_makes_hang_under_its_sound_holder_by_name()
     {
-        var holder = rig.Car.Transform.Find(Kessa_CreateAudioSource.AllAudioSources)!;
+        var holder = rig.Car.Transform.Find(Kessa_CreateAudioSource.AllAudioSourcesName)!;
         var names = holder.Children.Select(child => child.Name).ToList();
         Assert.Equal(
             ["Engine Sound On AudioSource", "Engine Sound Off AudioSource", "Engine Sound Idle AudioSource",

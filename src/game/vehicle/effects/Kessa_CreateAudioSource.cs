@@ -2,19 +2,15 @@ using Slipangle.Engine.Audio;
 
 namespace Slipangle.Game.Vehicle;
 
-/// <summary>
-/// Makes the sound sources of a car: each on an object of its own, gathered under the car's "All Audio Sources" so
-/// that a car's sounds can be found by name and go with it.
-/// </summary>
+/// <summary>Makes the sound sources a car needs, each on an object of its own under the car's "All Audio Sources".</summary>
 public static class Kessa_CreateAudioSource
 {
     /// <summary>The child of a car that holds its sound sources.</summary>
-    public const string AllAudioSources = "All Audio Sources";
+    public const string AllAudioSourcesName = "All Audio Sources";
 
     /// <summary>
-    /// A source named <paramref name="name"/> under <paramref name="owner"/>. Distances in metres; both 0 makes it
-    /// flat, heard the same wherever the car is. With <paramref name="destroyAfterFinished"/> the object goes when the
-    /// clip has played (at once without a clip).
+    /// A new source on an object named <paramref name="name"/>. Distances of 0 and 0 make it play flat (2D); anything
+    /// else places it in the world. A source that destroys itself goes when its clip has played once.
     /// </summary>
     public static AudioSource NewAudioSource(SceneObject owner, string name, float minDistance, float maxDistance,
         float volume, AudioClip? clip, bool loop, bool playNow, bool destroyAfterFinished)
@@ -33,27 +29,21 @@ public static class Kessa_CreateAudioSource
             source.Play();
         if (destroyAfterFinished)
             SceneObject.Destroy(holder, clip?.Length ?? 0f);
-        holder.Transform.SetParent(AudioSourcesOf(owner));
+        holder.Transform.SetParent(AllAudioSources(owner).Transform, true);
         return source;
     }
 
-    /// <summary>Takes away what lies below <paramref name="frequency"/> Hz. The mixer's filter has a fixed, flat
-    /// resonance, so <paramref name="level"/> is taken as asked and not heard.</summary>
+    /// <summary>A high-pass filter on a source: <paramref name="frequency"/> Hz, with resonance <paramref name="level"/>.</summary>
     public static void NewHighPassFilter(AudioSource source, float frequency, int level)
     {
-        _ = level;
         source.highPassCutoff = frequency;
+        source.highPassResonance = level;
     }
 
-    /// <summary>The owner's "All Audio Sources", made at its origin when it has none.</summary>
-    public static Transform AudioSourcesOf(SceneObject owner)
+    private static SceneObject AllAudioSources(SceneObject owner)
     {
-        var holder = owner.Transform.Find(AllAudioSources);
-        if (holder is not null)
-            return holder;
-        var made = new SceneObject(AllAudioSources, owner);
-        made.Transform.LocalPosition = Vector3.Zero;
-        made.Transform.LocalRotation = Quaternion.Identity;
-        return made.Transform;
+        if (owner.Transform.Find(AllAudioSourcesName) is { } existing)
+            return existing.SceneObject;
+        return new SceneObject(AllAudioSourcesName, owner);
     }
 }

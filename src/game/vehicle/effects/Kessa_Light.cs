@@ -136,7 +136,7 @@ public sealed class Kessa_Light : Component
 
     private AudioSource FindIndicatorSound(SceneObject car)
     {
-        var existing = car.Transform.Find(Kessa_CreateAudioSource.AllAudioSources + "/" + IndicatorSoundName);
+        var existing = car.Transform.Find(Kessa_CreateAudioSource.AllAudioSourcesName + "/" + IndicatorSoundName);
         return existing?.SceneObject.GetComponent<AudioSource>() ??
                Kessa_CreateAudioSource.NewAudioSource(car, IndicatorSoundName, 1f, 3f, 1f,
                    KessaSettings.indicatorClip, false, false, false);

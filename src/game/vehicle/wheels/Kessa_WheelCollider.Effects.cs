@@ -30,7 +30,7 @@ public sealed partial class Kessa_WheelCollider
         var car = carController is not null ? carController.SceneObject : SceneObject;
         if (KessaSettings.useSharedAudioSources)
         {
-            var shared = car.Transform.Find(Kessa_CreateAudioSource.AllAudioSources + "/" + SkidSoundName);
+            var shared = car.Transform.Find(Kessa_CreateAudioSource.AllAudioSourcesName + "/" + SkidSoundName);
             audioSource = shared?.SceneObject.GetComponent<AudioSource>() ??
                           Kessa_CreateAudioSource.NewAudioSource(car, SkidSoundName, 5f, 50f, 0f, audioClip, true, true,
                               false);
