@@ -1,16 +1,18 @@
 using System.Diagnostics;
 using Slipangle.Content.Boot;
+using Slipangle.Engine.Audio;
 using Slipangle.Game.State;
 
 namespace Slipangle.Playtest;
 
 /// <summary>The game as the tool runs it: virtual time in frames of 1/60 s, as fast as they compute.</summary>
-internal sealed class GameSession
+internal sealed class GameSession : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
     private readonly FrameStats stats = new();
     private readonly bool ownsSaveFolder;
+    private SoundRecorder? recorder;
 
     public GameSession(PlaytestOptions options)
     {
@@ -40,9 +42,10 @@ internal sealed class GameSession
     /// <summary>The virtual device: its clock starts at --now, and links and quits are recorded, not carried out.</summary>
     public RecordingDevice Device { get; }
 
-    /// <summary>Writes what is left of the save and lets go of its folder.</summary>
-    public void Close()
+    /// <summary>Writes what is left of the save and of a recording, and lets go of the save's folder.</summary>
+    public void Dispose()
     {
+        StopRecording();
         Drawing.Dispose();
         Store.Close();
         if (ownsSaveFolder)
@@ -81,6 +84,7 @@ internal sealed class GameSession
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         Runtime.Frame(FrameSeconds);
+        recorder?.Frame();
         FramesRun++;
         if (Options.Window is not null)
             Drawing.Draw();
@@ -94,6 +98,27 @@ internal sealed class GameSession
         int frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-6);
         for (int i = 0; i < frames; i++)
             Frame();
+    }
+
+    /// <summary>Writes the sound of every frame from now on to a WAV file at <paramref name="path"/>.</summary>
+    public void Record(string path)
+    {
+        StopRecording();
+        var mixer = Runtime.Get<AudioMixer>() ?? throw new PlaytestFailure("the game has no mixer");
+        try
+        {
+            recorder = new SoundRecorder(mixer, path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new PlaytestFailure($"can't record to {path}: {exception.Message}");
+        }
+    }
+
+    public void StopRecording()
+    {
+        recorder?.Dispose();
+        recorder = null;
     }
 
     public Dictionary<string, object?> Stats() => stats.Report(Runtime.Scenes.CountObjects());

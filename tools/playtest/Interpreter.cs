@@ -66,6 +66,12 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "shot":
                 session.Drawing.Draw(line.Rest(1));
                 break;
+            case "record" when line.Rest(1) == "stop":
+                session.StopRecording();
+                break;
+            case "record":
+                session.Record(line.Rest(1));
+                break;
             case "spawn":
                 Spawn(line[1]);
                 break;

@@ -56,5 +56,5 @@ catch (Exception exception)
 }
 finally
 {
-    session.Close();
+    session.Dispose();
 }

@@ -3,6 +3,7 @@ using Slipangle.Content.Cars.Paint;
 using Slipangle.Content.Cars.Vinyls;
 using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
+using Slipangle.Content.Sounds.Cars;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Proving;
 
@@ -20,6 +21,7 @@ public static class GameContent
         WheelContent.Register(runtime.Templates);
         VinylContent.Register(runtime.Templates);
         EffectContent.Register(runtime.Templates);
+        CarSounds.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);

@@ -5,6 +5,9 @@ namespace Slipangle.Game.Vehicle;
 /// <summary>Makes the sound sources a car needs, each on an object of its own under the car's "All Audio Sources".</summary>
 public static class Kessa_CreateAudioSource
 {
+    /// <summary>The child of a car that holds its sound sources.</summary>
+    public const string AllAudioSourcesName = "All Audio Sources";
+
     /// <summary>
     /// A new source on an object named <paramref name="name"/>. Distances of 0 and 0 make it play flat (2D); anything
     /// else places it in the world. A source that destroys itself goes when its clip has played once.
@@ -39,8 +42,8 @@ public static class Kessa_CreateAudioSource
 
     private static SceneObject AllAudioSources(SceneObject owner)
     {
-        if (owner.Transform.Find("All Audio Sources") is { } existing)
+        if (owner.Transform.Find(AllAudioSourcesName) is { } existing)
             return existing.SceneObject;
-        return new SceneObject("All Audio Sources", owner);
+        return new SceneObject(AllAudioSourcesName, owner);
     }
 }

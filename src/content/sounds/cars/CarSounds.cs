@@ -1,0 +1,145 @@
+using Slipangle.Content.Cars;
+using Slipangle.Engine.Audio;
+using Slipangle.Game.Vehicle;
+
+namespace Slipangle.Content.Sounds.Cars;
+
+/// <summary>The four sounds of one engine, as a car's controller takes them.</summary>
+public sealed record EngineClips(AudioClip On, AudioClip Off, AudioClip Idle, AudioClip Start)
+{
+    /// <summary>Gives the controller these clips; its sources are made from them at creation.</summary>
+    public void Apply(Kessa_CarControllerV3 car)
+    {
+        car.engineClipOn = On;
+        car.engineClipOff = Off;
+        car.engineClipIdle = Idle;
+        car.engineStartClip = Start;
+    }
+}
+
+/// <summary>
+/// Every sound a car makes, made at first use and registered under "Audio/Car/...": an engine of four clips for each
+/// kind of engine, and the clips the shared car settings hand to every car.
+/// </summary>
+public static class CarSounds
+{
+    public const string Folder = "Audio/Car";
+    public const int GearShifts = 3, Crashes = 3, BlowOffs = 3, ExhaustPops = 3;
+
+    public const string ReversePath = Folder + "/Reverse";
+    public const string WindPath = Folder + "/Wind";
+    public const string BrakePath = Folder + "/Brake";
+    public const string IndicatorPath = Folder + "/Indicator";
+    public const string NitroPath = Folder + "/Nitro";
+    public const string NitroTwoPath = Folder + "/NitroTwo";
+    public const string NitroStartPath = Folder + "/NitroStart";
+    public const string TurboPath = Folder + "/Turbo";
+
+    /// <summary>Tyres sliding on asphalt: the ground sound of the road.</summary>
+    public const string SkidPath = Folder + "/Skid";
+    public const string GravelPath = Folder + "/Ground/Gravel";
+    public const string DirtPath = Folder + "/Ground/Dirt";
+    public const string GrassPath = Folder + "/Ground/Grass";
+    public const string SandPath = Folder + "/Ground/Sand";
+
+    /// <summary>The rumble of a car off the road, which the off-road sound object plays.</summary>
+    public const string OffroadPath = Folder + "/Offroad";
+
+    /// <summary>A burned tyre's bare rim on the road: the sliding sound while the tyres are gone.</summary>
+    public const string RimScrapePath = Folder + "/RimScrape";
+
+    public static string EnginePath(EngineVoice voice, string part) => $"{Folder}/{voice}/{part}";
+
+    public static string GearShiftPath(int i) => $"{Folder}/GearShift/{i}";
+
+    public static string CrashPath(int i) => $"{Folder}/Crash/{i}";
+
+    public static string BlowOffPath(int i) => $"{Folder}/BlowOff/{i}";
+
+    public static string ExhaustPopPath(int i) => $"{Folder}/ExhaustPop/{i}";
+
+    public static void Register(Catalog catalog)
+    {
+        foreach (var voice in Enum.GetValues<EngineVoice>())
+        {
+            catalog.Asset(EnginePath(voice, "On"), () => EngineSounds.On(voice));
+            catalog.Asset(EnginePath(voice, "Off"), () => EngineSounds.Off(voice));
+            catalog.Asset(EnginePath(voice, "Idle"), () => EngineSounds.Idle(voice));
+            catalog.Asset(EnginePath(voice, "Start"), () => EngineSounds.Start(voice));
+        }
+        for (int i = 0; i < GearShifts; i++)
+            catalog.Asset(GearShiftPath(i), Variant(MechanicalSounds.GearShift, i));
+        for (int i = 0; i < Crashes; i++)
+            catalog.Asset(CrashPath(i), Variant(MechanicalSounds.Crash, i));
+        for (int i = 0; i < BlowOffs; i++)
+            catalog.Asset(BlowOffPath(i), Variant(AirSounds.BlowOff, i));
+        for (int i = 0; i < ExhaustPops; i++)
+            catalog.Asset(ExhaustPopPath(i), Variant(MechanicalSounds.ExhaustPop, i));
+        catalog.Asset(ReversePath, MechanicalSounds.ReverseWhine);
+        catalog.Asset(IndicatorPath, MechanicalSounds.IndicatorTick);
+        catalog.Asset(WindPath, AirSounds.Wind);
+        catalog.Asset(BrakePath, AirSounds.Brake);
+        catalog.Asset(NitroPath, AirSounds.Nitro);
+        catalog.Asset(NitroTwoPath, AirSounds.NitroTwo);
+        catalog.Asset(NitroStartPath, AirSounds.NitroStart);
+        catalog.Asset(TurboPath, AirSounds.Turbo);
+        catalog.Asset(SkidPath, GroundSounds.Skid);
+        catalog.Asset(GravelPath, GroundSounds.Gravel);
+        catalog.Asset(DirtPath, GroundSounds.Dirt);
+        catalog.Asset(GrassPath, GroundSounds.Grass);
+        catalog.Asset(SandPath, GroundSounds.Sand);
+        catalog.Asset(OffroadPath, GroundSounds.Offroad);
+        catalog.Asset(RimScrapePath, GroundSounds.RimScrape);
+    }
+
+    /// <summary>The engine of a kind; the catalogue must hold the car sounds.</summary>
+    public static EngineClips Engine(EngineVoice voice) => new(
+        Load(EnginePath(voice, "On")), Load(EnginePath(voice, "Off")), Load(EnginePath(voice, "Idle")),
+        Load(EnginePath(voice, "Start")));
+
+    public static EngineClips Engine(CarSpec car) => Engine(car.Voice);
+
+    /// <summary>Puts the clips every car shares into the settings asset.</summary>
+    public static void FillSettings(Kessa_Settings settings)
+    {
+        settings.gearShiftingClips = Many(GearShifts, GearShiftPath);
+        settings.crashClips = Many(Crashes, CrashPath);
+        settings.blowoutClip = Many(BlowOffs, BlowOffPath);
+        settings.exhaustFlameClips = Many(ExhaustPops, ExhaustPopPath);
+        settings.reversingClip = Load(ReversePath);
+        settings.windClip = Load(WindPath);
+        settings.brakeClip = Load(BrakePath);
+        settings.indicatorClip = Load(IndicatorPath);
+        settings.NOSClip = Load(NitroPath);
+        settings.NOSClipTwo = Load(NitroTwoPath);
+        settings.NOSStartClip = Load(NitroStartPath);
+        settings.turboClip = Load(TurboPath);
+    }
+
+    /// <summary>
+    /// The sliding sound of a ground surface by its name (the world's surfaces: "Asphalt", "DirtRoad", "Grass",
+    /// "Sand", "Gravel"); anything else slides like asphalt.
+    /// </summary>
+    public static AudioClip GroundSound(string surface) => Load(surface switch
+    {
+        "DirtRoad" => DirtPath,
+        "Grass" => GrassPath,
+        "Sand" => SandPath,
+        "Gravel" => GravelPath,
+        _ => SkidPath,
+    });
+
+    private static Func<AudioClip> Variant(Func<int, AudioClip> make, int i) => () => make(i);
+
+    private static AudioClip[] Many(int count, Func<int, string> path)
+    {
+        var clips = new AudioClip[count];
+        for (int i = 0; i < count; i++)
+            clips[i] = Load(path(i));
+        return clips;
+    }
+
+    private static AudioClip Load(string path) =>
+        Resources.Load<AudioClip>(path) ??
+        throw new InvalidOperationException($"There is no car sound at {path}: register the car sounds first");
+}
