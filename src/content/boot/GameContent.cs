@@ -1,3 +1,4 @@
+using Slipangle.Content.Cameras;
 using Slipangle.Content.Sounds;
 
 namespace Slipangle.Content.Boot;
@@ -8,6 +9,7 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         InterfaceSounds.Register(runtime.Templates);
+        KessaCameraRig.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
     }

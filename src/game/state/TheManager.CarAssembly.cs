@@ -8,9 +8,13 @@ public sealed partial class TheManager
     {
         Log.Info("CurCur : " + currentCarID);
         GetCurrentCarValues(true);
+        InstantiateKessaCamera();
         var template = Resources.Load<SceneObject>("CarPrefabs/" + currentCarID + "_Car");
         if (template is null)
             return;
         carObject = SceneObject.Instantiate(template, carPrefabPosition.Position, carPrefabPosition.Rotation);
+        BindKessaCamera(carObject);
+        if (kessa_camera.Exists())
+            kessa_camera.Transform.Rotation = carPrefabPosition.Rotation;
     }
 }
