@@ -12,5 +12,6 @@ public static class GameContent
         KessaCameraRig.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
+        CameraYard.Register(runtime);
     }
 }

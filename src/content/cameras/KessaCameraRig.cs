@@ -39,6 +39,8 @@ public static class KessaCameraRig
 
         var follow = rig.AddComponent<Kessa_Camera>();
         follow.pivot = pivot;
+        // Near enough that the haze, which grows with distance from the eye, leaves the map view clear.
+        follow.topCameraDistance = 40f;
         var guard = rig.AddComponent<Kessa_ProtectCameraFromWallClip>();
         guard.clipMoveTime = 0.05f;
         guard.returnTime = 0.4f;
