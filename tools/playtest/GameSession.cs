@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Slipangle.Content.Boot;
+using Slipangle.Game.State;
 
 namespace Slipangle.Playtest;
 
@@ -117,7 +118,35 @@ internal sealed class GameSession
     public int FramesRun { get; private set; }
 
     /// <summary>The player's car, or null before one exists.</summary>
-    public Dictionary<string, object?>? CarState() => null;
+    /// <summary>Where the player's car is and how fast it goes, or null when there is none.</summary>
+    public Dictionary<string, object?>? CarState()
+    {
+        if (TheManager.kessa_controller?.rigid is not { } body || !body.Exists())
+            return null;
+        var pose = body.Transform;
+        return new Dictionary<string, object?>
+        {
+            ["x"] = pose.Position.X,
+            ["y"] = pose.Position.Y,
+            ["z"] = pose.Position.Z,
+            ["yaw"] = pose.EulerAngles.Y,
+            ["up"] = pose.Up.Y,
+            ["kmh"] = body.Velocity.Length() * 3.6f,
+        };
+    }
+
+    /// <summary>Puts the player's car at rest at a place, facing a way, and the camera behind it.</summary>
+    public void PlaceCar(Vector3 position, float yaw)
+    {
+        if (TheManager.kessa_controller?.rigid is not { } body || !body.Exists())
+            throw new PlaytestFailure("there is no player's car");
+        body.Position = position;
+        body.Rotation = Angles.Euler(0f, yaw, 0f);
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        if (TheManager.kessa_camera is { } camera && camera.Exists() && body.Transform.Find("c") is { } follow)
+            camera.SetPlayerCar(follow.SceneObject);
+    }
 
 
 }

@@ -64,6 +64,11 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "spawn":
                 Spawn(line[1]);
                 break;
+            case "place" when line.Count < 5:
+                throw new PlaytestFailure("place needs X Y Z YAW");
+            case "place":
+                session.PlaceCar(new Vector3(Number(line[1]), Number(line[2]), Number(line[3])), Number(line[4]));
+                break;
             default:
                 throw new PlaytestFailure($"unknown command '{line.Command}'");
         }
@@ -188,6 +193,11 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float fraction)
             ? fraction
             : throw new PlaytestFailure($"'{word}' is not a fraction of the box");
+
+    private static float Number(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+            ? number
+            : throw new PlaytestFailure($"'{word}' is not a number");
 
     private static double Seconds(string word) =>
         double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds >= 0

@@ -1,4 +1,5 @@
 using Slipangle.Content.Cameras;
+using Slipangle.Content.Cars;
 using Slipangle.Content.Sounds;
 
 namespace Slipangle.Content.Boot;
@@ -10,6 +11,8 @@ public static class GameContent
     {
         InterfaceSounds.Register(runtime.Templates);
         KessaCameraRig.Register(runtime.Templates);
+        CarPhysicsAssets.Register(runtime.Templates);
+        CarTemplates.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         CameraYard.Register(runtime);

@@ -10,7 +10,7 @@ namespace Slipangle.Content.Cameras;
 /// <summary>
 /// A yard to try the follow camera in: a long runway north from the start at the origin, with dashes every 10 m,
 /// cones, a ramp 150 m out whose lip stands 2.9 m high, a wall along the west side, houses round about, and a roadside
-/// and a cinematic camera rig. The stand-in car starts at the origin facing north (+z).
+/// and a cinematic camera rig. The player's car starts at the origin facing north (+z).
 /// </summary>
 public static class CameraYard
 {
@@ -18,11 +18,7 @@ public static class CameraYard
 
     private const float RunwayHalfWidth = 9f, RunwayLength = 400f;
 
-    public static void Register(Runtime runtime)
-    {
-        StandInCar.Register(runtime.Templates);
-        runtime.Scenes.Register(Name, Build);
-    }
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
     private static void Build()
     {
@@ -53,7 +49,10 @@ public static class CameraYard
         new SceneObject("Roadside") { Transform = { Position = new Vector3(12f, 2f, 60f) } }
             .AddComponent<Kessa_FixedCamera>();
         new SceneObject("Cinematic").AddComponent<Kessa_CinematicCamera>();
-        _ = new SceneObject("YardStart").AddComponent<YardStart>();
+        new SceneObject("Start").AddComponent<ArenaManager>();
+        var views = new SceneObject("Views");
+        views.AddComponent<AllViews>();
+        views.AddComponent<YardKeys>();
     }
 
     private static void Cones()
@@ -108,21 +107,32 @@ public static class CameraYard
         return renderer;
     }
 
-    /// <summary>Makes the follow camera and the stand-in car, and binds one to the other as a driving scene does.</summary>
-    private sealed class YardStart : Component
+    /// <summary>Opens every view of the follow camera, so that the camera key walks through them all.</summary>
+    private sealed class AllViews : Component
     {
-        protected override void OnCreate()
+        protected override void OnStart()
         {
-            TheManager.InstantiateKessaCamera();
-            var template = Resources.Load<SceneObject>(StandInCar.Path)!;
-            var car = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-            TheManager.carObject = car;
-            TheManager.kessa_controller = car.GetComponent<Kessa_CarControllerV3>();
-            TheManager.carCollision = car.GetComponent<CarCollision>();
-            TheManager.BindKessaCamera(car);
-            // Every view is open here, so that the camera key walks through them all.
-            if (TheManager.kessa_camera is { } rig)
+            if (TheManager.kessa_camera is { } rig && rig.Exists())
                 rig.useTopCameraMode = rig.useCinematicCameraMode = true;
+        }
+    }
+
+    /// <summary>
+    /// The yard has no driving screen, so the keys go straight to the car: W gas, S brake and reverse, A and D steer,
+    /// Space the handbrake, Left Shift nitro.
+    /// </summary>
+    private sealed class YardKeys : Component
+    {
+        protected override void OnFrame()
+        {
+            if (TheManager.kessa_controller is not { } car || !car.Exists())
+                return;
+            var keys = InputState.Current;
+            car.gasInput = keys.IsHeld(Key.W) ? 1f : 0f;
+            car.brakeInput = keys.IsHeld(Key.S) ? 1f : 0f;
+            car.steerInput = (keys.IsHeld(Key.D) ? 1f : 0f) - (keys.IsHeld(Key.A) ? 1f : 0f);
+            car.handbrakeInput = keys.IsHeld(Key.Space) ? 1f : 0f;
+            car.boostInput = keys.IsHeld(Key.LeftShift) ? 2.5f : 1f;
         }
     }
 }

@@ -1,7 +1,6 @@
 using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Widgets;
-using Slipangle.Game.State;
 using Slipangle.Game.Vehicle;
 
 namespace Slipangle.Content.Cameras;
@@ -12,10 +11,12 @@ namespace Slipangle.Content.Cameras;
 /// </summary>
 public static class KessaCameraRig
 {
+    public const string Path = "KessaCamera";
+
     /// <summary>Metres the camera sits behind the pivot when nothing is in the way.</summary>
     public const float CameraSetBack = 0.5f;
 
-    public static void Register(Catalog catalogue) => catalogue.Template(TheManager.KessaCameraPath, Build);
+    public static void Register(Catalog catalogue) => catalogue.Template(Path, Build);
 
     private static SceneObject Build()
     {

@@ -56,7 +56,7 @@ internal sealed class DecalPass(ShaderLibrary shaders)
                 continue;
             var pose = decal.Transform.WorldMatrix;
             var half = decal.Size * 0.5f;
-            var colour = Rgba32.From(decal.Colour.WithAlpha(Scalar.Clamp01(decal.Opacity)));
+            var colour = Rgba32.From(decal.DrawnColour.WithAlpha(Scalar.Clamp01(decal.Opacity)));
             uint packed = GpuMesh.Pack(colour);
             var edge = new Vector3(Scalar.Clamp01(decal.Softness), 0f, 0f);
             var v = quads.Next();

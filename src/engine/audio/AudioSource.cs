@@ -34,6 +34,9 @@ public sealed class AudioSource : Component
     /// <summary>Hz below which the sound is filtered away; 0 lets everything through.</summary>
     public float highPassCutoff;
 
+    /// <summary>The high-pass filter's resonance (its Q): above 0.71 it rings at the cut-off.</summary>
+    public float highPassResonance = Biquad.FlatQ;
+
     private Voice? voice;
     private int voiceGeneration;
     private double pendingTime;
@@ -114,6 +117,7 @@ public sealed class AudioSource : Component
         settings.MaxDistance = maxDistance;
         settings.Rolloff = rolloff;
         settings.HighPassHz = highPassCutoff;
+        settings.HighPassQ = highPassResonance;
         settings.Position = Transform.Position;
     }
 

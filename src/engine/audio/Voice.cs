@@ -14,6 +14,7 @@ internal struct VoiceSettings
     public AudioRolloff Rolloff;
     /// <summary>Hz; at or below <see cref="Voice.HighPassOffHz"/> the filter is out of the way.</summary>
     public float HighPassHz;
+    public float HighPassQ;
     /// <summary>Metres, in the world.</summary>
     public Vector3 Position;
 
@@ -73,6 +74,7 @@ internal sealed class Voice
     public Biquad FilterLeft;
     public Biquad FilterRight;
     public float FilterHz;
+    public float FilterQ;
 
     /// <summary>Set in each block: silent on purpose, held where it is.</summary>
     public bool Held;

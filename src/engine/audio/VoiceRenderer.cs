@@ -84,11 +84,13 @@ internal static class VoiceRenderer
             }
             return;
         }
-        if (hz != voice.FilterHz)
+        float q = voice.Settings.HighPassQ > 0f ? voice.Settings.HighPassQ : Biquad.FlatQ;
+        if (hz != voice.FilterHz || q != voice.FilterQ)
         {
-            voice.FilterLeft.SetHighPass(hz);
-            voice.FilterRight.SetHighPass(hz);
+            voice.FilterLeft.SetHighPass(hz, q);
+            voice.FilterRight.SetHighPass(hz, q);
             voice.FilterHz = hz;
+            voice.FilterQ = q;
         }
         voice.FilterLeft.Process(left);
         voice.FilterRight.Process(right);

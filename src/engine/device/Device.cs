@@ -21,6 +21,8 @@ public static class Device
 
     public static string Version => Services.Version;
 
+    public static int SystemMemoryMegabytes => Services.SystemMemoryMegabytes;
+
     public static int TargetFrameRate
     {
         get => Services.TargetFrameRate;

@@ -15,6 +15,9 @@ public abstract class DeviceServices
     /// <summary>The application's version, as "1.2.0".</summary>
     public abstract string Version { get; }
 
+    /// <summary>Megabytes of memory the machine has; the game shows fewer effects on small devices.</summary>
+    public virtual int SystemMemoryMegabytes => 4096;
+
     /// <summary>Frames a second the host aims for; the game sets it, the host reads it each frame.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

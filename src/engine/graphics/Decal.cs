@@ -31,6 +31,12 @@ public sealed class Decal : GraphicsComponent
     public float Softness { get; set; } = 0.5f;
 
     /// <summary>The box the rectangle fills, in world metres.</summary>
+    /// <summary>When set, the decal takes this material's colour, so that repainting the material recolours it.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>The colour it is drawn in now.</summary>
+    public Colour DrawnColour => Material?.Colour ?? Colour;
+
     public Bounds WorldBounds
     {
         get

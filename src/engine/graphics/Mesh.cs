@@ -122,6 +122,20 @@ public sealed partial class Mesh(string name = "Mesh")
         MarkChanged();
     }
 
+    /// <summary>A mesh of its own with the same vertices and triangles, to edit without touching this one.</summary>
+    public Mesh Clone()
+    {
+        var copy = new Mesh(Name)
+        {
+            positions = (Vector3[])positions.Clone(),
+            normals = (Vector3[]?)normals?.Clone(),
+            uvs = (Vector2[]?)uvs?.Clone(),
+            colours = (Rgba32[]?)colours?.Clone(),
+        };
+        copy.SetIndices((int[])indices.Clone(), [.. subMeshes]);
+        return copy;
+    }
+
     /// <summary>Tells the renderer that the arrays were edited in place, and the bounds to follow.</summary>
     public void MarkChanged()
     {

@@ -61,7 +61,7 @@ public sealed class CameraRigTests : IDisposable
         TheManager.carObject = car.SceneObject;
         TheManager.InstantiateKessaCamera();
 
-        TheManager.BindKessaCamera(car.SceneObject);
+        TheManager.KessaAddNewCar(car.Transform, car.SceneObject);
 
         var rig = TheManager.kessa_camera!;
         Assert.Same(car, rig.playerRigid);

@@ -41,7 +41,7 @@ internal sealed class CameraStage : IDisposable
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
 
     public static Kessa_Camera Rig() =>
-        SceneObject.Instantiate(Resources.Load<SceneObject>(TheManager.KessaCameraPath)!)
+        SceneObject.Instantiate(Resources.Load<SceneObject>(KessaCameraRig.Path)!)
             .GetComponent<Kessa_Camera>()!;
 
     /// <summary>A 1200 kg box car, 4 m long, with its followed child "c" at its middle; floating unless told.</summary>

@@ -44,10 +44,13 @@ public sealed class ChaseViewTests : IDisposable
         float changePerStep, float factor)
     {
         var car = CameraStage.Car(new Vector3(0f, 1f, 0f), yaw: 0f);
-        TheManager.kessa_controller = car.SceneObject.AddComponent<Kessa_CarControllerV3>();
+        // A controller that is switched off keeps the change of speed it is given, rather than measuring its own.
+        var controller = car.SceneObject.AddComponent<Kessa_CarControllerV3>();
+        controller.Enabled = false;
+        controller.acceleration = changePerStep;
+        TheManager.kessa_controller = controller;
         var rig = CameraStage.Rig();
         rig.SetPlayerCar(CameraStage.Followed(car).SceneObject);
-        TheManager.kessa_controller.acceleration = changePerStep;
 
         stage.Seconds(2f);
 

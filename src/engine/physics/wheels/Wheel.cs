@@ -76,6 +76,7 @@ public sealed class Wheel : Component
     // Scratch of the sub-step being solved.
     internal bool measured, crawling, held;
     internal float along, across, forwardPush, sidewaysPush;
+    internal Vector3 suspensionPush;
     private Body? body;
 
     /// <summary>The contact of the last step, if the tyre touches anything.</summary>

@@ -19,6 +19,9 @@ internal sealed class WheelSolver
     // Slip is speed over this many m/s at least: at a crawl a tiny sideways drift is not a full slide.
     private const float SlipFloorSpeed = 2f;
 
+    // How many times stiffer than the spring the rubber of the bump stop is.
+    private const float BumpStopStiffness = 10f;
+
     private readonly List<Wheel> wheels = [];
     private readonly List<Wheel> onBody = [];
 
@@ -88,6 +91,12 @@ internal sealed class WheelSolver
             Suspend(world, body, wheel, step, onBody.Count);
             totalLoad += wheel.load;
         }
+        // All springs push from the same state, as the tyres do below.
+        foreach (var wheel in onBody)
+        {
+            if (wheel.grounded)
+                ApplyImpulse(body, body.rigidBody!, wheel.suspensionPush, wheel.Transform.Position);
+        }
         float substep = step / SubSteps;
         var gravity = world.Gravity;
         // Each sub-step measures every tyre first and pushes after, so that no wheel is favoured by its place in the
@@ -144,6 +153,7 @@ internal sealed class WheelSolver
         bool hit = world.Queries.Raycast(origin, -up, out var ground, travel + 2f * radius, wheel.LayerMask,
             TriggerQuery.Ignore, body);
         wheel.forwardSlip = wheel.sidewaysSlip = 0f;
+        wheel.suspensionPush = Vector3.Zero;
         if (!hit)
         {
             wheel.grounded = false;
@@ -159,20 +169,27 @@ internal sealed class WheelSolver
         var groundSpeed = ground.Body?.rigidBody is { } other ? PointVelocity(other, ground.Point) : Vector3.Zero;
         // Positive while the wheel's object rises away from the ground: the suspension opens.
         float opening = Vector3.Dot(PointVelocity(rigid, top) - groundSpeed, up);
-        if (reach < 0f && opening < 0f)
+        float bump = 0f;
+        if (reach < 0f)
         {
-            // Past the end of its travel the bump stop takes the whole closing speed.
-            float stop = -opening * EffectiveMass(body, rigid, top, up);
-            ApplyImpulse(body, rigid, up * stop, top);
-            opening = 0f;
+            // Past the end of its travel the bump stop takes the whole closing speed, and pushes the body back out
+            // as hard as ten springs, so that a heavy car braking or landing hard does not sink into the road.
+            if (opening < 0f)
+            {
+                float stop = -opening * EffectiveMass(body, rigid, top, up);
+                ApplyImpulse(body, rigid, up * stop, top);
+                opening = 0f;
+            }
+            bump = BumpStopStiffness * wheel.Spring.Spring * -reach;
         }
         var spring = wheel.Spring;
         float rest = travel * Scalar.Clamp01(spring.TargetPosition);
         float weight = body.Mass * world.Gravity.Length() * MathF.Max(Vector3.Dot(up, Vector3.UnitY), 0f) /
                        wheelCount;
-        float load = weight + spring.Spring * (rest - wheel.extension) - spring.Damper * opening;
+        float load = weight + spring.Spring * (rest - wheel.extension) - spring.Damper * opening + bump;
         wheel.load = MathF.Max(load, 0f);
-        ApplyImpulse(body, rigid, up * (wheel.load * step), top);
+        // The spring pushes along the ground's normal: a body that pitches on its springs is not pushed along the road.
+        wheel.suspensionPush = ground.Normal * (wheel.load * step);
     }
 
     /// <summary>The tyre's axes on the ground and how fast the ground passes under it.</summary>

@@ -11,7 +11,7 @@ public sealed partial class Kessa_CarControllerV3
     public Transform? velocityDirection, steeringDirection;
     public float velocityAngle, angle, angularVelo;
     public bool ABS = true, TCS = true, ESP = true, steeringHelper = true, tractionHelper = true;
-    public float ABSThreshold = 0.35f, TCSThreshold = 0.25f, TCSStrength = 1f;
+    public float ABSThreshold = 0.35f, TCSStrength = 1f;
     public float ESPThreshold = 0.25f, ESPStrength = 0.25f;
     public float steerHelperLinearVelStrength = 0.1f, steerHelperAngularVelStrength = 0.1f;
     public float tractionHelperStrength = 0.1f;
@@ -29,7 +29,6 @@ public sealed partial class Kessa_CarControllerV3
 
     /// <summary>Units a second while boosting.</summary>
     public float NoSConsumption = 15f;
-    public float NoSRegenerateTime = 10f;
     public bool useNOS, useTurbo;
     public float turboSoundDistance;
 

@@ -44,7 +44,6 @@ public sealed partial class Kessa_CarControllerV3
     /// <summary>km/h at which full lock has narrowed to <see cref="highspeedsteerAngle"/>.</summary>
     public float highspeedsteerAngleAtspeed = 100f;
     public float antiRollFrontHorizontal = 5000f, antiRollRearHorizontal = 5000f, antiRollVertical;
-    public float downForce = 25f;
 
     /// <summary>km/h.</summary>
     public float speed;

@@ -1,0 +1,191 @@
+using Slipangle.Engine.Physics;
+using Slipangle.Game.Driving;
+using Slipangle.Game.State;
+using Slipangle.Game.Vehicle;
+
+namespace Slipangle.Content.Cars;
+
+/// <summary>
+/// The drivable template of each car ("CarPrefabs/&lt;id&gt;_Car"): a body on four ray-cast wheels with the vehicle
+/// controller, the catalogue entry, the anchors the game dresses and the camera follows. Local space: the origin on the
+/// ground under the middle of the wheelbase, z forward, y up.
+/// </summary>
+public static class CarTemplates
+{
+    /// <summary>Wheel order everywhere: front left, front right, rear left, rear right.</summary>
+    private static readonly string[] WheelNames = ["FL", "FR", "RL", "RR"];
+
+    // Springs are sized for a 1400 kg car and scaled with the mass, so every car sits at mid-travel.
+    private const float SpringPerTonne = 40000f / 1.4f;
+
+    // Travel of a car whose stance was never saved: the middle of the band a saved height maps into.
+    private const float DefaultTravel = 0.0884f;
+
+    public static void Register(Catalog catalog)
+    {
+        foreach (var spec in CarCatalogue.All)
+            catalog.Template(spec.TemplatePath, () => Build(spec));
+    }
+
+    private static SceneObject Build(CarSpec spec)
+    {
+        var root = new SceneObject(spec.Id + "_Car") { Tag = "Player" };
+        var body = root.AddComponent<Body>();
+        body.Mass = spec.Mass;
+        body.Interpolate = true;
+        body.ContinuousCollision = true;
+        Hull(root, spec);
+
+        var follow = new SceneObject("c", root);
+        follow.Transform.LocalPosition = new Vector3(0f, spec.Height * 0.55f, 0f);
+        var centre = new SceneObject("COM", root);
+        centre.Transform.LocalPosition = new Vector3(0f, spec.WheelRadius + 0.05f, 0.05f * spec.Wheelbase);
+        var chassis = new SceneObject("Chassis", root);
+        var parts = new SceneObject("Parts", root);
+
+        var stock = Catalogue(root, spec);
+        var keeper = root.AddComponent<CarKeeper>();
+        keeper.updateEnginePitch = true;
+        keeper.enginePitch = EnginePitch(spec);
+        keeper.hoodCameraTransform = Anchor(root, "HoodCamera", new Vector3(0f, spec.Height * 0.92f, spec.Length * 0.12f));
+        keeper.insideCameraTransform = Anchor(root, "InsideCamera",
+            new Vector3(-spec.Track * 0.22f, spec.Height * 0.78f, -spec.Wheelbase * 0.08f));
+
+        var partKeeper = root.AddComponent<PartKeeperSimple>();
+        partKeeper.partsParentPosition = parts;
+        root.AddComponent<LensFlaresArray>();
+        root.AddComponent<CarCollision>();
+
+        var controller = root.AddComponent<Kessa_CarControllerV3>();
+        controller.chassis = chassis;
+        controller.COM = centre.Transform;
+        controller.totalGears = spec.Gears;
+        controller.maxspeed = spec.TopSpeed / 1.2f;
+        controller.engineTorque = spec.Torque / 1.4f;
+        controller._wheelTypeChoise = Kessa_CarControllerV3.WheelType.AWD;
+
+        var colliders = new SceneObject("Wheel Colliders", root);
+        var models = new SceneObject("Wheel Models", root);
+        for (int i = 0; i < 4; i++)
+        {
+            var (wheel, model) = Wheel(spec, i, colliders, models);
+            partKeeper.wheelPositions[i] = model.SceneObject;
+            keeper.wheelTransforms[i] = model;
+            switch (i)
+            {
+                case 0:
+                    (controller.FrontLeftWheelCollider, controller.FrontLeftWheelTransform) = (wheel, model);
+                    break;
+                case 1:
+                    (controller.FrontRightWheelCollider, controller.FrontRightWheelTransform) = (wheel, model);
+                    break;
+                case 2:
+                    (controller.RearLeftWheelCollider, controller.RearLeftWheelTransform) = (wheel, model);
+                    break;
+                default:
+                    (controller.RearRightWheelCollider, controller.RearRightWheelTransform) = (wheel, model);
+                    break;
+            }
+        }
+        stock.stockFrontPositionX = stock.stockRearPositionX = spec.Track / 2f;
+        CarLooks.Dress(spec, root, chassis);
+        return root;
+    }
+
+    /// <summary>The body the world collides with: a low box between the axles and a cabin box above it.</summary>
+    private static void Hull(SceneObject root, CarSpec spec)
+    {
+        float floor = spec.RideHeight + 0.05f;
+        float waist = spec.RideHeight + (spec.Height - spec.RideHeight) * 0.55f;
+        var lower = new SceneObject("Hull", root);
+        lower.Transform.LocalPosition = new Vector3(0f, (floor + waist) / 2f, 0f);
+        var hull = lower.AddComponent<BoxCollider>();
+        hull.Size = new Vector3(spec.Width * 0.94f, waist - floor, spec.Length * 0.96f);
+        hull.Surface = Slipangle.Content.World.GroundSurfaces.Concrete;
+        var upper = new SceneObject("Cabin", root);
+        upper.Transform.LocalPosition = new Vector3(0f, (waist + spec.Height) / 2f, -spec.Length * 0.05f);
+        var cabin = upper.AddComponent<BoxCollider>();
+        cabin.Size = new Vector3(spec.Width * 0.8f, spec.Height - waist, spec.Length * 0.5f);
+        cabin.Surface = hull.Surface;
+    }
+
+    private static StockCarProperties Catalogue(SceneObject root, CarSpec spec)
+    {
+        var stock = root.AddComponent<StockCarProperties>();
+        stock.carID = spec.Id;
+        stock.carName = spec.Name;
+        stock.requiredLevel = Math.Max(spec.RequiredLevel, 1);
+        stock.price = spec.Price;
+        stock.diamondPrice = spec.DiamondPrice;
+        stock.realPrice = spec.Price == 0;
+        stock.stockColor = spec.StockColour;
+        stock.stockRoofColor = spec.StockColour;
+        stock.stockRimColor = Colour.Hex("#C9CCD1");
+        stock.stockWindowColor = new Colour(0.08f, 0.1f, 0.12f, 0.55f);
+        stock.stockCaliperColor = Colour.Hex("#B3262E");
+        stock.stockBodySoftness = 0.85f;
+        stock.stockBodyMetallic = 0.3f;
+        stock.stockRimSoftness = 0.8f;
+        stock.stockRimMetallic = 0.9f;
+        stock.stockTireSizeID = spec.StockTireSize;
+        stock.stockRimID = spec.StockRim;
+        stock.stockCamber = spec.IsMonsterTruck ? 0f : 2f;
+        stock.stockSuspensionHeight = 0.2f;
+        stock.stockLevelPointMultiplier = 1f + (spec.RequiredLevel - 1) * 0.15f;
+        stock.stockCarViewDistance = spec.ViewDistance;
+        stock.stockTorque = spec.Torque;
+        stock.stockTopSpeed = spec.TopSpeed;
+        stock.stockHandling = spec.Handling;
+        stock.stockGearDelay = spec.GearDelay;
+        stock.stockOffroadAbility = spec.OffroadAbility;
+        stock.weight = spec.Mass;
+        return stock;
+    }
+
+    /// <summary>The engine sound's top pitch by engine level 0..20: each level revs it a little higher.</summary>
+    private static float[] EnginePitch(CarSpec spec)
+    {
+        float top = spec.Voice switch
+        {
+            EngineVoice.MuscleV8 or EngineVoice.TruckSix => 1.45f,
+            EngineVoice.Screamer => 1.9f,
+            _ => 1.65f,
+        };
+        var pitch = new float[TheManager.MaxUpgradeLevel + 1];
+        for (int level = 0; level < pitch.Length; level++)
+            pitch[level] = top + 0.012f * level;
+        return pitch;
+    }
+
+    private static Transform Anchor(SceneObject root, string name, Vector3 at)
+    {
+        var anchor = new SceneObject(name, root);
+        anchor.Transform.LocalPosition = at;
+        anchor.SetActive(false);
+        return anchor.Transform;
+    }
+
+    /// <summary>
+    /// One wheel: the engine wheel at the top of its travel, and the model that follows the hub, scaled so that a
+    /// tyre of outer radius 0.5 fits the car.
+    /// </summary>
+    private static (Kessa_WheelCollider Wheel, Transform Model) Wheel(CarSpec spec, int index, SceneObject colliders,
+        SceneObject models)
+    {
+        float x = (index % 2 == 0 ? -1f : 1f) * spec.Track / 2f;
+        float z = (index < 2 ? 1f : -1f) * spec.Wheelbase / 2f;
+        var hub = new Vector3(x, spec.WheelRadius, z);
+        var holder = new SceneObject(WheelNames[index], colliders);
+        holder.Transform.LocalPosition = hub + new Vector3(0f, DefaultTravel / 2f, 0f);
+        var wheel = holder.AddComponent<Wheel>();
+        wheel.Radius = spec.WheelRadius;
+        wheel.SuspensionDistance = DefaultTravel;
+        wheel.Spring = new WheelSpring(SpringPerTonne * spec.Mass / 1000f, 3000f, 0.5f);
+        wheel.ForceAppPointDistance = 0.15f;
+        var kessa = holder.AddComponent<Kessa_WheelCollider>();
+        var model = new SceneObject(WheelNames[index], models);
+        model.Transform.LocalPosition = hub;
+        model.Transform.LocalScale = new Vector3(2f * spec.WheelRadius);
+        return (kessa, model.Transform);
+    }
+}
