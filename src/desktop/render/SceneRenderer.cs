@@ -145,7 +145,13 @@ public sealed class SceneRenderer : IDisposable
         meshes!.BeginPicture();
         meshes.Draw(list.Opaque);
         if (camera.Clear == CameraClear.Sky)
+        {
+            // The sky is a plain screen-filling triangle, which a mirror's culling would throw away.
+            Rlgl.SetCullFace(CullBack);
             post!.Sky(frame, camera);
+            if (camera.MirroredHorizontally)
+                Rlgl.SetCullFace(CullFront);
+        }
         GlState.BeginScene();
         meshes.Draw(list.Sky);
         decals!.Draw(list);
