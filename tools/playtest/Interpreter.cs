@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Slipangle.Engine.Graphics;
 using Slipangle.Game.State;
 
 namespace Slipangle.Playtest;
@@ -49,6 +50,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "tap":
                 pointing.Tap(line.Rest(1));
                 break;
+            case "hold":
+                pointing.Hold(string.Join(' ', line.Words.Skip(1).SkipLast(1)), Seconds(line[line.Count - 1]));
+                break;
             case "drag" when line.Count < 4:
                 throw new PlaytestFailure("drag needs TARGET X Y");
             case "drag":
@@ -68,6 +72,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 throw new PlaytestFailure("place needs X Y Z YAW");
             case "place":
                 session.PlaceCar(new Vector3(Number(line[1]), Number(line[2]), Number(line[3])), Number(line[4]));
+                break;
+            case "look":
+                Look(line);
                 break;
             default:
                 throw new PlaytestFailure($"unknown command '{line.Command}'");
@@ -183,6 +190,21 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
     }
 
     private sealed class IdleMarker : Component;
+
+    /// <summary>
+    /// Stands the main camera at X Y Z, turned by YAW and PITCH degrees, to look at a place that has no camera of its
+    /// own yet; makes one when the scene has none. A rig that moves the camera takes it back at its next frame.
+    /// </summary>
+    private void Look(ScriptLine line)
+    {
+        if (line.Count != 6)
+            throw new PlaytestFailure("look needs X Y Z YAW PITCH");
+        var numbers = line.Words.Skip(1).Select(Number).ToArray();
+        var camera = session.Runtime.Get<RenderSystem>()?.MainCamera ??
+                     new SceneObject("Playtest camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(numbers[0], numbers[1], numbers[2]);
+        camera.Transform.EulerAngles = new Vector3(numbers[4], numbers[3], 0f);
+    }
 
     private static Key ParseKey(string name) =>
         Enum.TryParse<Key>(name, true, out var key) && key != Key.None && Enum.IsDefined(key) && !char.IsDigit(name[0])

@@ -14,6 +14,10 @@ internal sealed class Pointing(GameSession session)
     /// <summary>Presses and releases the pointer on the control named by its handler or, in quotes, its label.</summary>
     public void Tap(string target) => PressAndRelease(Find(target).UiCentre, 1);
 
+    /// <summary>Holds the pointer down on the control for some seconds, then lets go.</summary>
+    public void Hold(string target, double seconds) =>
+        PressAndRelease(Find(target).UiCentre, Math.Max(1, (int)Math.Ceiling(seconds / GameSession.FrameSeconds - 1e-6)));
+
     /// <summary>Holds the pointer down at a place for some frames, then lets go there.</summary>
     public void PressAndRelease(Vector2 at, int heldFrames)
     {
@@ -68,13 +72,16 @@ internal sealed class Pointing(GameSession session)
                 throw new PlaytestFailure($"{target} is disabled");
             widget = receiver?.GetComponent<Widget>() ?? label;
         }
-        else
+        else if (widgets.FindButton(target) is { } button)
         {
-            var button = widgets.FindButton(target) ??
-                         throw new PlaytestFailure($"no shown button is bound to {target}");
             if (!button.IsEnabled)
                 throw new PlaytestFailure($"{target} is disabled");
             widget = button.Widget ?? throw new PlaytestFailure($"{target} has no widget");
+        }
+        else
+        {
+            widget = widgets.FindControl(target) ??
+                     throw new PlaytestFailure($"no shown button is bound to {target}, and no control is one");
         }
         if (!widgets.IsReachable(widget))
             throw new PlaytestFailure($"{target} is hidden or covered");

@@ -1,6 +1,8 @@
 using Slipangle.Content.Cameras;
 using Slipangle.Content.Cars;
+using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.Sounds;
+using Slipangle.Content.World.Proving;
 
 namespace Slipangle.Content.Boot;
 
@@ -15,6 +17,7 @@ public static class GameContent
         CarTemplates.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
-        CameraYard.Register(runtime);
+        ProvingGround.Register(runtime);
+        ControlsTrial.Register(runtime);
     }
 }

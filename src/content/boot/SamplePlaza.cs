@@ -47,7 +47,8 @@ internal static class SamplePlaza
         }
     }
 
-    private static void Sun()
+    /// <summary>A warm sun from the south-west, high enough to keep shadows short.</summary>
+    internal static void Sun()
     {
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Kind = LightKind.Directional;

@@ -25,6 +25,8 @@ public static class ThemeIcons
     public const int Info = 0xF05A;
     public const int Speed = 0xF625;
     public const int Nitro = 0xF0E7;
+    public const int SteerLeft = 0xF0D9;
+    public const int SteerRight = 0xF0DA;
     public const int Reset = 0xF2F9;
     public const int Sound = 0xF028;
     public const int Muted = 0xF6A9;

@@ -1,3 +1,5 @@
+using Slipangle.Engine.Input;
+
 namespace Slipangle.Engine.Device;
 
 /// <summary>The machine the game runs on, as the game sees it: the host's <see cref="DeviceServices"/>.</summary>
@@ -16,6 +18,12 @@ public static class Device
 
     /// <summary>Whole seconds since 1970-01-01 UTC.</summary>
     public static long UnixSeconds => Services.Now.ToUnixTimeSeconds();
+
+    /// <summary>
+    /// The device's acceleration in g, gravity included: x to the right of the screen, y up it, z out of it. Held
+    /// upright it reads (0, -1, 0); leaned right, x grows toward 1.
+    /// </summary>
+    public static Vector3 Acceleration => InputState.Current.Acceleration;
 
     public static bool IsInternetReachable => Services.IsInternetReachable;
 

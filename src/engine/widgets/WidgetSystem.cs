@@ -57,7 +57,7 @@ public sealed class WidgetSystem : EngineSystem
     {
         if (Pass == 0 || laidOutSize != input.UiSize)
             Layout();
-        Keys.Update(input);
+        Keys.Update(input, Runtime.Clock.RealFrameTime);
         var pointers = input.Pointers;
         for (int i = 0; i < pointers.Count; i++)
         {
@@ -170,6 +170,21 @@ public sealed class WidgetSystem : EngineSystem
         {
             if (drawn[i].GetComponent<Button>() is { } button && button.HandlerName == handlerName)
                 return button;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The topmost shown widget whose pointer receiver is a component of that type, as scripts find controls that
+    /// are held rather than clicked (a pedal, a wheel).
+    /// </summary>
+    public Widget? FindControl(string receiverType)
+    {
+        var drawn = layout.Drawn;
+        for (int i = drawn.Count - 1; i >= 0; i--)
+        {
+            if (drawn[i].hitTarget && ReceiverOf(drawn[i]) is { } receiver && receiver.GetType().Name == receiverType)
+                return receiver.GetComponent<Widget>() ?? drawn[i];
         }
         return null;
     }

@@ -170,6 +170,41 @@ public sealed class PointerTests
         Assert.Equal(["Drive"], clicks);
     }
 
+    /// <summary>Keeps where a pointer went down, moved and came up.</summary>
+    private sealed class Trail : Component, IPointerReceiver
+    {
+        public Vector2 pressed, last, released;
+
+        void IPointerReceiver.OnPress(in PointerEvent pointer) => pressed = last = pointer.Position;
+
+        void IPointerReceiver.OnDrag(in PointerEvent pointer) => last = pointer.Position;
+
+        void IPointerReceiver.OnRelease(in PointerEvent pointer) => released = pointer.Position;
+    }
+
+    [Fact]
+    public void A_turning_key_presses_its_grip_and_goes_round_the_centre_clockwise_at_its_rate()
+    {
+        var game = new UiGame();
+        var dial = game.Add<Sprite>("Dial", new Vector2(200f, 200f), new Vector2(100f, 0f));
+        var trail = dial.SceneObject.AddComponent<Trail>();
+        var binding = dial.SceneObject.AddComponent<KeyBinding>();
+        binding.key = Key.D;
+        binding.pressAt = new Vector2(0.5f, 1f);
+        binding.turnRate = 90f;
+        game.Frames();
+        game.Key(Key.D, true);
+        Assert.Equal(new Vector2(100f, 100f), trail.pressed);
+        game.Seconds(0.5f);
+        var halfway = trail.last - new Vector2(100f, 0f);
+        Assert.Equal(100f, halfway.Length(), 2);
+        Assert.True(halfway.X > 0f && halfway.Y > 0f, $"{halfway}");
+        game.Seconds(0.5f);
+        game.Key(Key.D, false);
+        Assert.Equal(200f, trail.released.X, 0);
+        Assert.Equal(0f, trail.released.Y, 0);
+    }
+
     [Fact]
     public void A_shared_key_goes_to_the_topmost_control_and_never_to_a_covered_one()
     {

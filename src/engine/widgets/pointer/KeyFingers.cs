@@ -42,17 +42,26 @@ internal sealed class KeyFingers(WidgetSystem system, PointerRouter router)
         }
     }
 
-    /// <summary>Lets go of keys that came up, then presses the controls of keys that went down.</summary>
-    public void Update(InputState input)
+    /// <summary>
+    /// Lets go of keys that came up and turns held turning keys by <paramref name="seconds"/> of their rate, then
+    /// presses the controls of keys that went down.
+    /// </summary>
+    public void Update(InputState input, float seconds)
     {
         // Handlers may add or remove bindings, so the slots are walked by index.
         for (int i = 0; i < slots.Count; i++)
         {
             var binding = slots[i];
-            if (binding is { down: true } && !binding.HeldIn(input))
+            if (binding is not { down: true })
+                continue;
+            if (!binding.HeldIn(input))
             {
                 binding.down = false;
                 router.Route(binding.PointerId, binding.pressedAt, false, false, true);
+            }
+            else if (binding.turnRate != 0f)
+            {
+                Turn(binding, seconds);
             }
         }
         for (int i = 0; i < slots.Count; i++)
@@ -64,13 +73,25 @@ internal sealed class KeyFingers(WidgetSystem system, PointerRouter router)
             if (pressed == Key.None || !IsTopmostReachable(binding, pressed))
                 continue;
             binding.down = true;
-            binding.pressedAt = binding.GetComponent<Widget>()!.UiCentre;
+            binding.pressedAt = binding.PressPoint;
             router.Route(binding.PointerId, binding.pressedAt, true, true, false);
         }
     }
 
+    /// <summary>Moves a turning key's finger on round its widget's centre by this frame's share of its rate.</summary>
+    private void Turn(KeyBinding binding, float seconds)
+    {
+        var widget = binding.GetComponent<Widget>();
+        if (widget is null)
+            return;
+        float radians = -binding.turnRate * Scalar.Deg2Rad * seconds;
+        var centre = widget.UiCentre;
+        binding.pressedAt = centre + Vector2.Transform(binding.pressedAt - centre, Matrix3x2.CreateRotation(radians));
+        router.Route(binding.PointerId, binding.pressedAt, false, true, false);
+    }
+
     /// <summary>
-    /// True when pressing the binding's widget at its centre reaches it, and no higher binding of the key does.
+    /// True when pressing the binding's widget where it presses reaches it, and no higher binding of the key does.
     /// </summary>
     private bool IsTopmostReachable(KeyBinding binding, Key pressed)
     {
@@ -95,6 +116,6 @@ internal sealed class KeyFingers(WidgetSystem system, PointerRouter router)
             return false;
         order = widget.drawOrder;
         var target = system.ReceiverOf(widget);
-        return target is not null && system.ReceiverAt(widget.UiCentre, out _) == target;
+        return target is not null && system.ReceiverAt(binding.PressPoint, out _) == target;
     }
 }
