@@ -1,6 +1,5 @@
 using Slipangle.Content.Cameras;
 using Slipangle.Content.Cars;
-using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.World.Proving;
 
@@ -18,6 +17,5 @@ public static class GameContent
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);
-        ControlsTrial.Register(runtime);
     }
 }

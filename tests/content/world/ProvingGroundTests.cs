@@ -16,6 +16,9 @@ public sealed class ProvingGroundTests : IDisposable
         var runtime = GameBoot.Create(new BootOptions { Store = store, Device = new RecordingDevice(), FailOnException = true });
         runtime.Scenes.LoadNow(ProvingGround.Name);
         runtime.Frame(1f / 60f);
+        // The ground as it is built, without the car that stands on its start.
+        SceneObject.Destroy(Slipangle.Game.State.TheManager.carObject);
+        runtime.Frame(1f / 60f);
         Assert.Null(runtime.Failure);
     }
 

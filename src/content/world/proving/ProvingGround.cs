@@ -61,6 +61,9 @@ public static class ProvingGround
 
     private static void Build()
     {
+        // Until a car is chosen in the garage the starter car is the one to try.
+        if (Preferences.GetString("CurrentCarID").Length == 0)
+            Preferences.SetString("CurrentCarID", "010");
         var root = new SceneObject(Name);
         var start = new SceneObject("CarPosition", root);
         start.Transform.Position = CarStart;
@@ -76,6 +79,7 @@ public static class ProvingGround
         layout.Landmarks();
         layout.Boundary();
         Horizon.Build(root);
+        ProvingHud.Build();
         root.AddComponent<ArenaManager>().carPosition = start.Transform;
     }
 }

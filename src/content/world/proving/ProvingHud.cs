@@ -1,40 +1,33 @@
+using Slipangle.Content.Screens;
+using Slipangle.Content.Screens.Driving;
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.State;
 using Slipangle.Game.Vehicle;
 using static Slipangle.Content.Screens.ThemeBuilders;
 
-namespace Slipangle.Content.Screens.Driving;
+namespace Slipangle.Content.World.Proving;
 
 /// <summary>
-/// A scene for trying the driving controls on their own: the player's car on an open apron, a reading at the top of
-/// what the controls ask of it, and buttons to change steering set. The set and the sensitivities come from the
-/// player's settings, as in the driving scene.
+/// What a driver has on the proving ground: the driving controls in the set the player chose, buttons to change the
+/// set, and a reading at the top of what the controls ask of the car and how fast it goes.
 /// </summary>
-public static class ControlsTrial
+internal static class ProvingHud
 {
-    public const string Name = "ControlsTrial";
-
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
-
-    private static void Build()
+    public static void Build()
     {
-        _ = new SceneObject("TheManager").AddComponent<TheManager>();
-        if (Preferences.GetString("CurrentCarID").Length == 0)
-            Preferences.SetString("CurrentCarID", "010");
         var controls = new DrivingControls();
-        var trial = new SceneObject("ControlsTrial").AddComponent<TrialDriver>();
-        trial.controls = controls;
+        var driver = new SceneObject("ProvingDriver").AddComponent<ProvingDriver>();
+        driver.controls = controls;
         var reading = Caption("");
-        trial.reading = reading.GetComponent<Label>();
-        var schemes = Row(SecondaryButton("ARROWS", trial.ShowArrows), SecondaryButton("WHEEL", trial.ShowWheel),
-            SecondaryButton("TILT", trial.ShowTilt)).At(Align.TopLeft, 3 * Theme.Grid, -3 * Theme.Grid);
+        driver.reading = reading.GetComponent<Label>();
+        var schemes = Row(SecondaryButton("ARROWS", driver.ShowArrows), SecondaryButton("WHEEL", driver.ShowWheel),
+            SecondaryButton("TILT", driver.ShowTilt)).At(Align.TopLeft, 3 * Theme.Grid, -3 * Theme.Grid);
         var readout = Panel(reading).At(Align.Top, 0f, -12 * Theme.Grid);
-        Ui("ControlsTrialScreen", controls.Root, schemes, readout);
-        ControlsTrialGround.Build();
+        Ui("ProvingScreen", controls.Root, schemes, readout);
     }
 
-    /// <summary>Stands in for the driving scene: sets the controls up and shows what they ask of the car.</summary>
-    internal sealed class TrialDriver : Component
+    /// <summary>Sets the controls up from the player's settings, as the driving scene does, and shows what they ask of the car.</summary>
+    internal sealed class ProvingDriver : Component
     {
         public DrivingControls? controls;
         public Label? reading;
