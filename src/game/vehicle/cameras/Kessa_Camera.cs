@@ -222,6 +222,8 @@ public sealed partial class Kessa_Camera : Component
             case CameraMode.TOP:
                 TopUpdate();
                 break;
+                // The orbit view has no update here yet: it turns by the touch-orbit state of the driving scene's
+            // controller, and joins this switch with it.
         }
     }
 }
