@@ -1,3 +1,4 @@
+using Slipangle.Content.Cameras;
 using Slipangle.Content.Cars;
 using Slipangle.Content.Cars.Paint;
 using Slipangle.Content.Cars.Vinyls;
@@ -15,6 +16,7 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         InterfaceSounds.Register(runtime.Templates);
+        KessaCameraRig.Register(runtime.Templates);
         CarPhysicsAssets.Register(runtime.Templates);
         CarTemplates.Register(runtime.Templates);
         CarMaterials.Register(runtime.Templates);

@@ -139,19 +139,32 @@ public sealed class SceneRenderer : IDisposable
         }
         Clear(camera);
         GlState.BeginScene();
+        // A mirrored picture winds every triangle the other way round, so its back faces are the ones in front.
+        if (camera.MirroredHorizontally)
+            Rlgl.SetCullFace(CullFront);
         meshes!.BeginPicture();
         meshes.Draw(list.Opaque);
         if (camera.Clear == CameraClear.Sky)
+        {
+            // The sky is a plain screen-filling triangle, which a mirror's culling would throw away.
+            Rlgl.SetCullFace(CullBack);
             post!.Sky(frame, camera);
+            if (camera.MirroredHorizontally)
+                Rlgl.SetCullFace(CullFront);
+        }
         GlState.BeginScene();
         meshes.Draw(list.Sky);
         decals!.Draw(list);
         meshes.Draw(list.Decals);
         meshes.Draw(list.Transparent);
         particles!.Draw(list);
+        Rlgl.SetCullFace(CullBack);
         if (!direct)
             Present(system, camera, target, screenWidth, screenHeight);
     }
+
+    // The faces that culling drops, as raylib numbers them.
+    private const int CullFront = 0, CullBack = 1;
 
     private void Clear(Camera camera)
     {

@@ -24,6 +24,15 @@ public sealed class Camera : GraphicsComponent
     /// <summary>The vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Draws with parallel lines of sight, as a map does, <see cref="OrthographicSize"/> metres high.</summary>
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height of an orthographic view, in metres.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>Draws the picture flipped left for right, as a mirror shows it.</summary>
+    public bool MirroredHorizontally { get; set; }
+
     /// <summary>The nearest distance drawn, in metres.</summary>
     public float NearClip { get; set; } = 0.3f;
 
@@ -86,7 +95,17 @@ public sealed class Camera : GraphicsComponent
     }
 
     /// <summary>View to clip space, depth from -1 at the near clip to 1 at the far clip.</summary>
-    public Matrix4x4 ProjectionMatrix => Perspective(FieldOfView, Aspect, NearClip, FarClip);
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var projection = Orthographic
+                ? Parallel(OrthographicSize, Aspect, NearClip, FarClip)
+                : Perspective(FieldOfView, Aspect, NearClip, FarClip);
+            // A mirror's flip turns the triangles' winding round too; the renderer culls the other faces for it.
+            return MirroredHorizontally ? Matrix4x4.CreateScale(-1f, 1f, 1f) * projection : projection;
+        }
+    }
 
     public static Matrix4x4 Perspective(float fieldOfViewDegrees, float aspect, float near, float far)
     {
@@ -96,6 +115,17 @@ public sealed class Camera : GraphicsComponent
             0f, f, 0f, 0f,
             0f, 0f, (far + near) / (near - far), -1f,
             0f, 0f, 2f * far * near / (near - far), 0f);
+    }
+
+    /// <summary>An orthographic projection <paramref name="halfHeight"/> metres high above and below the middle.</summary>
+    public static Matrix4x4 Parallel(float halfHeight, float aspect, float near, float far)
+    {
+        float h = MathF.Max(halfHeight, 1e-4f);
+        return new Matrix4x4(
+            1f / (h * aspect), 0f, 0f, 0f,
+            0f, 1f / h, 0f, 0f,
+            0f, 0f, 2f / (near - far), 0f,
+            0f, 0f, (far + near) / (near - far), 1f);
     }
 
     /// <summary>Pixels from the top-left, y down; z is the distance in front of the camera in metres (negative behind).</summary>
@@ -135,14 +165,28 @@ public sealed class Camera : GraphicsComponent
     {
         var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
         ahead = local.Z;
+        float side = MirroredHorizontally ? -1f : 1f;
+        if (Orthographic)
+        {
+            float h = MathF.Max(OrthographicSize, 1e-4f);
+            return new Vector2(side * local.X / (h * Aspect), local.Y / h);
+        }
         float tanHalf = MathF.Tan(FieldOfView * Scalar.Deg2Rad * 0.5f);
         // Behind the camera the division flips the point; keep it on its side so that markers point the right way.
         float depth = MathF.Abs(ahead) < 1e-6f ? 1e-6f : MathF.Abs(ahead);
-        return new Vector2(local.X / (depth * tanHalf * Aspect), local.Y / (depth * tanHalf));
+        return new Vector2(side * local.X / (depth * tanHalf * Aspect), local.Y / (depth * tanHalf));
     }
 
     private Ray RayThrough(Vector2 ndc)
     {
+        if (MirroredHorizontally)
+            ndc.X = -ndc.X;
+        if (Orthographic)
+        {
+            float h = MathF.Max(OrthographicSize, 1e-4f);
+            var offset = new Vector3(ndc.X * h * Aspect, ndc.Y * h, NearClip);
+            return new Ray(Transform.Position + Vector3.Transform(offset, Transform.Rotation), Transform.Forward);
+        }
         float tanHalf = MathF.Tan(FieldOfView * Scalar.Deg2Rad * 0.5f);
         var local = new Vector3(ndc.X * tanHalf * Aspect, ndc.Y * tanHalf, 1f);
         var direction = Vector3.Normalize(Vector3.Transform(local, Transform.Rotation));

@@ -49,6 +49,14 @@ public static class Physics
         TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         World.Queries.Raycast(origin, direction, out hit, maxDistance, layerMask, triggers);
 
+    /// <summary>
+    /// The nearest collider along the ray that <paramref name="accept"/> takes; the others are passed through as if
+    /// they weren't there. The filter is called during the query: keep it free of allocations and side effects.
+    /// </summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, int layerMask,
+        TriggerQuery triggers, Func<Collider, bool> accept) =>
+        World.Queries.Raycast(origin, direction, out hit, maxDistance, layerMask, triggers, accept: accept);
+
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         World.Queries.Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
@@ -85,6 +93,11 @@ public static class Physics
         float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
         TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         World.Queries.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, triggers);
+
+    /// <summary>A sphere cast that passes through the colliders <paramref name="accept"/> turns down.</summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance,
+        int layerMask, TriggerQuery triggers, Func<Collider, bool> accept) =>
+        World.Queries.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, triggers, accept);
 
     /// <summary>The colliders that touch the ball, each once, in a new array.</summary>
     public static Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = AllLayers,

@@ -22,6 +22,7 @@ internal sealed class PhysicsQueries
     private readonly List<Collider> overlaps = [];
     private int layerMask;
     private Body? ignoredBody;
+    private Func<Collider, bool>? acceptedBy;
     private bool countTriggers;
 
     public PhysicsQueries(PhysicsWorld owner, DynamicTree tree)
@@ -34,14 +35,18 @@ internal sealed class PhysicsQueries
         sweepResult = static result => result.Lambda > 0f;
     }
 
-    /// <summary>The nearest hit along the ray; the colliders of <paramref name="ignore"/> are passed through.</summary>
+    /// <summary>
+    /// The nearest hit along the ray; the colliders of <paramref name="ignore"/>, and those that
+    /// <paramref name="accept"/> turns down, are passed through.
+    /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance, int mask,
-        TriggerQuery triggers, Body? ignore = null)
+        TriggerQuery triggers, Body? ignore = null, Func<Collider, bool>? accept = null)
     {
         hit = default;
         if (!Begin(ref direction, maxDistance, mask, triggers))
             return false;
         ignoredBody = ignore;
+        acceptedBy = accept;
         IDynamicTreeProxy? proxy;
         JVector normal;
         float distance;
@@ -50,6 +55,7 @@ internal sealed class PhysicsQueries
             : tree.RayCast(origin, direction, maxDistance, rayCandidate, rayResult, out proxy, out normal,
                 out distance);
         ignoredBody = null;
+        acceptedBy = null;
         if (!found)
             return false;
         var shape = (IColliderShape)proxy!;
@@ -77,14 +83,17 @@ internal sealed class PhysicsQueries
     }
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance, int mask,
-        TriggerQuery triggers)
+        TriggerQuery triggers, Func<Collider, bool>? accept = null)
     {
         hit = default;
         if (!Begin(ref direction, maxDistance, mask, triggers) || !(radius > 0f))
             return false;
         float reach = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
-        if (!tree.SweepCastSphere(radius, origin, direction, reach, sweepCandidate, sweepResult, out var proxy,
-                out _, out var pointB, out var normal, out float distance))
+        acceptedBy = accept;
+        bool found = tree.SweepCastSphere(radius, origin, direction, reach, sweepCandidate, sweepResult, out var proxy,
+            out _, out var pointB, out var normal, out float distance);
+        acceptedBy = null;
+        if (!found)
             return false;
         var shape = (IColliderShape)proxy!;
         hit = new RayHit(pointB, -Vector3.Normalize(normal), distance, shape.Owner, shape.TriangleIndex);
@@ -128,7 +137,7 @@ internal sealed class PhysicsQueries
 
     private bool Accepts(Collider collider) =>
         (layerMask & (1 << collider.SceneObject.Layer)) != 0 && (countTriggers || !collider.IsTrigger) &&
-        (ignoredBody is null || collider.AttachedBody != ignoredBody);
+        (ignoredBody is null || collider.AttachedBody != ignoredBody) && (acceptedBy is null || acceptedBy(collider));
 
     private void GatherRayHits(Vector3 origin, Vector3 direction, float maxDistance, int mask, TriggerQuery triggers)
     {

@@ -71,8 +71,13 @@ public class CameraTests
         var camera = scene.Camera;
         camera.Transform.Position = new Vector3(3, 4, -20);
         camera.Transform.EulerAngles = new Vector3(10, 25, 0);
-        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
+        DrawnWhereTheCameraSays(camera);
+    }
 
+    /// <summary>Points the renderer's matrices place on the screen are where the camera itself puts them.</summary>
+    private static void DrawnWhereTheCameraSays(Camera camera, Action<Vector3, Vector3>? also = null)
+    {
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
         foreach (var world in new Vector3[] { new(3, 4, 0), new(10, 1, 5), new(-2, 8, 30) })
         {
             var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
@@ -81,6 +86,37 @@ public class CameraTests
             Near(new Vector3(pixels, 0), new Vector3(expected.X, expected.Y, 0), 0.01f, $"{world}");
             // Depth in clip space: -1 at the near clip, 1 at the far clip.
             Assert.InRange(clip.Z / clip.W, -1f, 1f);
+            also?.Invoke(world, expected);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Map_and_mirror_views_draw_points_where_the_camera_says_and_cast_back_onto_them(bool orthographic,
+        bool mirrored)
+    {
+        var camera = new GraphicsScene().Camera;
+        camera.Orthographic = orthographic;
+        camera.OrthographicSize = 8f;
+        camera.MirroredHorizontally = mirrored;
+        camera.Transform.Position = new Vector3(3, 40, -20);
+        camera.Transform.EulerAngles = new Vector3(50, 25, 0);
+        DrawnWhereTheCameraSays(camera, (world, expected) =>
+        {
+            var back = camera.WorldToScreenPoint(camera.ScreenPointToRay(new Vector2(expected.X, expected.Y)).At(30f));
+            Near(new Vector3(expected.X, expected.Y, 0), new Vector3(back.X, back.Y, 0), 0.01f, $"cast {world}");
+        });
+
+        camera.Transform.Rotation = Quaternion.Identity;
+        var right = camera.WorldToScreenPoint(camera.Transform.Position + new Vector3(1, 0, 10));
+        Assert.Equal(mirrored, right.X < 640f);
+        if (orthographic)
+        {
+            // Parallel lines of sight: the top edge is the orthographic size up, however far away.
+            var top = camera.WorldToScreenPoint(camera.Transform.Position + new Vector3(0, 8, 200));
+            Assert.Equal(0f, top.Y, 0.01f);
         }
     }
 }

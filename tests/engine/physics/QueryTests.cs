@@ -131,6 +131,28 @@ public class QueryTests
         Assert.Equal(-1f, across.Normal.X, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_filtered_cast_passes_through_what_the_filter_turns_down(bool sphere)
+    {
+        using var stage = new PhysicsStage();
+        Walls();
+        static bool NotZero(Collider collider) => collider.SceneObject.Name != "Zero";
+        var origin = new Vector3(0f, 1f, 0f);
+
+        bool found = sphere
+            ? Physics.SphereCast(origin, 0.25f, Vector3.UnitX, out var hit, 100f, Physics.AllLayers,
+                TriggerQuery.Ignore, NotZero)
+            : Physics.Raycast(origin, Vector3.UnitX, out hit, 100f, Physics.AllLayers, TriggerQuery.Ignore, NotZero);
+
+        Assert.True(found);
+        Assert.Equal("Three", hit.Collider.Name);
+        // The filter holds only for its own query.
+        Assert.True(Physics.Raycast(origin, Vector3.UnitX, out var plain, 100f, Physics.AllLayers, TriggerQuery.Ignore));
+        Assert.Equal("Zero", plain.Collider.Name);
+    }
+
     [Fact]
     public void Overlaps_name_each_touching_collider_once()
     {

@@ -64,6 +64,9 @@ public static class ProvingGround
         // Until a car is chosen in the garage the starter car is the one to try.
         if (Preferences.GetString("CurrentCarID").Length == 0)
             Preferences.SetString("CurrentCarID", "010");
+        // The garage's first run sets the chase distance; without it the follow camera would sit inside the car.
+        if (!Preferences.HasKey("CarViewDistanceMultiplier"))
+            Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
         var root = new SceneObject(Name);
         var start = new SceneObject("CarPosition", root);
         start.Transform.Position = CarStart;
