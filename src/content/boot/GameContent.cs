@@ -19,6 +19,7 @@ public static class GameContent
         KessaCameraRig.Register(runtime.Templates);
         CarPhysicsAssets.Register(runtime.Templates);
         CarTemplates.Register(runtime.Templates);
+        CarDisplay.Register(runtime.Templates);
         CarMaterials.Register(runtime.Templates);
         WheelContent.Register(runtime.Templates);
         VinylContent.Register(runtime.Templates);

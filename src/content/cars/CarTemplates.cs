@@ -13,7 +13,7 @@ namespace Slipangle.Content.Cars;
 public static class CarTemplates
 {
     /// <summary>Wheel order everywhere: front left, front right, rear left, rear right.</summary>
-    private static readonly string[] WheelNames = ["FL", "FR", "RL", "RR"];
+    internal static readonly string[] WheelNames = ["FL", "FR", "RL", "RR"];
 
     // Springs are sized for a 1400 kg car and scaled with the mass, so every car sits at mid-travel.
     private const float SpringPerTonne = 40000f / 1.4f;
@@ -24,10 +24,10 @@ public static class CarTemplates
     public static void Register(Catalog catalog)
     {
         foreach (var spec in CarCatalogue.All)
-            catalog.Template(spec.TemplatePath, () => Build(spec));
+            catalog.Template(spec.TemplatePath, () => Build(catalog, spec));
     }
 
-    private static SceneObject Build(CarSpec spec)
+    private static SceneObject Build(Catalog catalog, CarSpec spec)
     {
         var root = new SceneObject(spec.Id + "_Car") { Tag = "Player" };
         var body = root.AddComponent<Body>();
@@ -85,7 +85,8 @@ public static class CarTemplates
             }
         }
         stock.stockFrontPositionX = stock.stockRearPositionX = spec.Track / 2f;
-        CarLooks.Dress(spec, root, chassis);
+        var look = CarLooks.Dress(spec, root, chassis);
+        CarFittings.Fit(catalog, spec, controller, look);
         return root;
     }
 

@@ -60,6 +60,7 @@ public sealed partial class TheManager
         car.maxspeed = maxSpeedToSet / 1.2f;
         car.steerHelperLinearVelStrength = Scalar.Clamp01(steerHelperToSet);
         car.gearShiftingDelay = gearDelayToSet;
+        NOSButton.extraNos = extraNosToSet;
         car.brakeTorque = PlayerBrakeTorque;
         car.turboLevelMultiplier = turboToSet;
         car.useTurbo = currentTurboLevel > 0;

@@ -22,6 +22,8 @@ public sealed class SaveNoticeTests : IDisposable
 
         Preferences.SetInt("Cash", 500);
         Run(runtime, 1.5);
+        // The write fails on the writer's thread, which a busy machine may not have run yet.
+        RunUntil(runtime, () => notice.note.ActiveSelf);
         Assert.True(notice.note.ActiveSelf);
         Assert.Equal(PreferenceStore.ProblemMessage, notice.message!.text);
 
@@ -31,6 +33,17 @@ public sealed class SaveNoticeTests : IDisposable
         Run(runtime, 4);
         Assert.False(notice.note.ActiveSelf);
         Assert.True(notice.Exists());
+    }
+
+    private static void RunUntil(Runtime runtime, Func<bool> condition)
+    {
+        var giveUpAt = DateTime.UtcNow.AddSeconds(10);
+        while (!condition() && DateTime.UtcNow < giveUpAt)
+        {
+            Thread.Sleep(5);
+            runtime.Frame(1f / 60f);
+        }
+        Assert.Null(runtime.Failure);
     }
 
     private static void Run(Runtime runtime, double seconds)

@@ -232,16 +232,16 @@ public sealed class CarBodyTests
     public void The_led_glow_copies_the_shadow_and_follows_the_led_materials_colour()
     {
         var (spec, body) = Build("050");
-        var keeper = body.Shadow.AddComponent<Slipangle.Game.State.CarKeeper>();
+        var keeper = body.Shadow!.AddComponent<Slipangle.Game.State.CarKeeper>();
         keeper.shadowProjector = body.Shadow;
         Slipangle.Game.State.TheManager.carLedMat = CarMaterials.Get(CarMaterials.Led);
         var glow = Slipangle.Game.State.TheManager.MakeLedGlow(keeper)!;
         var decal = glow.GetComponent<Decal>()!;
-        var shadow = body.Shadow.GetComponent<Decal>()!;
+        var shadow = body.Shadow!.GetComponent<Decal>()!;
         Assert.Equal(DecalKind.Glow, decal.Kind);
         Assert.Equal(DecalKind.Shadow, shadow.Kind);
         Assert.Equal(shadow.Size * 1.15f, decal.Size);
-        Assert.Same(body.Shadow.Transform.Parent, glow.Transform.Parent);
+        Assert.Same(body.Shadow!.Transform.Parent, glow.Transform.Parent);
         CarMaterials.Get(CarMaterials.Led).Colour = Colour.Hex("#FF00AA");
         Assert.Equal(Colour.Hex("#FF00AA"), decal.DrawnColour);
         Assert.True(shadow.Size.Y > spec.Length);

@@ -24,6 +24,8 @@ internal sealed class TestTrack : IDisposable
         Slipangle.Content.Cars.Paint.CarMaterials.Register(Runtime.Templates);
         CarPhysicsAssets.Register(Runtime.Templates);
         CarTemplates.Register(Runtime.Templates);
+        Slipangle.Content.Effects.EffectContent.Register(Runtime.Templates);
+        Slipangle.Content.Sounds.Cars.CarSounds.Register(Runtime.Templates);
         Preferences.SetString("CurrentCarID", carId);
         TheManager.driftMode = false;
         TheManager.menu = false;

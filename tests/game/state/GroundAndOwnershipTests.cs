@@ -39,6 +39,8 @@ public class GroundAndOwnershipTests
             holder.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -0.8f : 0.8f, 0.4f, i < 2 ? 1.3f : -1.3f);
             holder.AddComponent<Wheel>();
             wheels[i] = holder.AddComponent<Kessa_WheelCollider>();
+            // A wheel without a model to turn switches itself off.
+            wheels[i].wheelModel = new SceneObject("Wheel model", root).Transform;
         }
         (car.FrontLeftWheelCollider, car.FrontRightWheelCollider) = (wheels[0], wheels[1]);
         (car.RearLeftWheelCollider, car.RearRightWheelCollider) = (wheels[2], wheels[3]);

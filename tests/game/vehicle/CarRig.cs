@@ -19,7 +19,9 @@ internal sealed class CarRig : IDisposable
         new(-0.8f, 0f, 1.3f), new(0.8f, 0f, 1.3f), new(-0.8f, 0f, -1.3f), new(0.8f, 0f, -1.3f),
     ];
 
-    public CarRig(bool floor = true, Kessa_Settings? settings = null, string name = "Car")
+    /// <param name="dress">Gives the car what its template would (clips, say) before the car comes to life.</param>
+    public CarRig(bool floor = true, Kessa_Settings? settings = null, string name = "Car",
+        Action<Kessa_CarControllerV3, Kessa_WheelCollider[]>? dress = null)
     {
         Game = new TestGame();
         World = Game.Runtime.Add(new PhysicsWorld());
@@ -32,6 +34,7 @@ internal sealed class CarRig : IDisposable
             ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
         }
         Car = new SceneObject(name);
+        Car.SetActive(false);
         Car.AddComponent<BoxCollider>().Size = new Vector3(1.7f, 0.6f, 4.2f);
         Body = Car.AddComponent<Body>();
         Body.Mass = 1400f;
@@ -55,8 +58,14 @@ internal sealed class CarRig : IDisposable
             wheel.allWheelColliders = Wheels.Where(other => other != wheel).ToList();
         (Controller.FrontLeftWheelCollider, Controller.FrontRightWheelCollider) = (Wheels[0], Wheels[1]);
         (Controller.RearLeftWheelCollider, Controller.RearRightWheelCollider) = (Wheels[2], Wheels[3]);
+        (Controller.FrontLeftWheelTransform, Controller.FrontRightWheelTransform) =
+            (Wheels[0].wheelModel, Wheels[1].wheelModel);
+        (Controller.RearLeftWheelTransform, Controller.RearRightWheelTransform) =
+            (Wheels[2].wheelModel, Wheels[3].wheelModel);
         Controller.allWheelColliders = Wheels;
         Controller.Enabled = false;
+        dress?.Invoke(Controller, Wheels);
+        Car.SetActive(true);
     }
 
     public TestGame Game { get; }

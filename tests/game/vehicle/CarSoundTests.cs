@@ -6,14 +6,13 @@ namespace Slipangle.Tests.Game.Vehicle;
 
 public sealed class CarSoundTests : IDisposable
 {
-    private readonly CarRig rig = new(floor: false);
+    private readonly CarRig rig = new(floor: false, dress: static (car, _) =>
+        (car.engineClipOn, car.engineClipOff, car.engineClipIdle) =
+            (CarRig.Tone("On"), CarRig.Tone("Off"), CarRig.Tone("Idle")));
 
     public CarSoundTests()
     {
         var car = rig.Controller;
-        (car.engineClipOn, car.engineClipOff, car.engineClipIdle) =
-            (CarRig.Tone("On"), CarRig.Tone("Off"), CarRig.Tone("Idle"));
-        car.SoundsInitialize();
         car.fuelInput = 1f;
         car.engineRunning = true;
         rig.Game.Frames(1);
@@ -120,7 +119,8 @@ public sealed class CarSoundTests : IDisposable
         var names = holder.Children.Select(child => child.Name).ToList();
         Assert.Equal(
             ["Engine Sound On AudioSource", "Engine Sound Off AudioSource", "Engine Sound Idle AudioSource",
-             "Reverse Sound AudioSource", "Wind Sound AudioSource", "Brake Sound AudioSource"], names);
+             "Reverse Sound AudioSource", "Wind Sound AudioSource", "Brake Sound AudioSource",
+             "Skid Sound AudioSource"], names);
         Assert.False(Car.reversingSound!.isPlaying);
         Assert.Equal(1f, Car.windSound!.spatialBlend);
 

@@ -8,13 +8,12 @@ public sealed class WheelEffectTests
 {
     private static CarRig Rig(bool shared, bool floor = false)
     {
-        var rig = new CarRig(floor, new Kessa_Settings { useSharedAudioSources = shared });
         var squeal = CarRig.Tone("Squeal", 900f);
-        foreach (var wheel in rig.Wheels)
+        var rig = new CarRig(floor, new Kessa_Settings { useSharedAudioSources = shared }, dress: (_, wheels) =>
         {
-            wheel.audioClip = squeal;
-            wheel.SkidSoundInitialize();
-        }
+            foreach (var wheel in wheels)
+                wheel.audioClip = squeal;
+        });
         rig.Game.Frames(1);
         return rig;
     }

@@ -14,7 +14,8 @@ namespace Slipangle.Content.Cars.Bodies;
 /// <param name="ExhaustTips">Where the flames come out, each looking out backward along its forward axis.</param>
 /// <param name="HoodCamera">The hood camera's anchor, over the hood ahead of the windscreen.</param>
 /// <param name="InsideCamera">The inside camera's anchor, at the driver's eyes.</param>
-/// <param name="Shadow">The soft contact shadow on the ground, which the LED glow is copied from.</param>
+/// <param name="Shadow">The soft contact shadow on the ground, which the LED glow is copied from; null when the
+/// shadow was left to the caller.</param>
 /// <param name="Dentable">The shells that may dent: each copy of the car takes its own mesh of them.</param>
 public sealed record CarBody(
     SceneObject MainMesh,
@@ -24,7 +25,7 @@ public sealed record CarBody(
     Transform[] ExhaustTips,
     Transform HoodCamera,
     Transform InsideCamera,
-    SceneObject Shadow,
+    SceneObject? Shadow,
     MeshRenderer[] Dentable);
 
 /// <summary>The visible car: body, details, lamps, interior, anchors and shadow, built from the car's design.</summary>
@@ -34,7 +35,7 @@ public static class CarBodies
     /// Builds car <paramref name="spec"/>'s visible parts under <paramref name="parent"/>. Materials come from the
     /// shared ones, so <see cref="CarMaterials.Register"/> must have run on the catalogue.
     /// </summary>
-    public static CarBody Build(CarSpec spec, SceneObject parent)
+    public static CarBody Build(CarSpec spec, SceneObject parent, bool withShadow = true)
     {
         var design = CarDesigns.For(spec);
         var stock = new BodySurface(new Loft(design.Shape, spec));
@@ -72,7 +73,8 @@ public static class CarBodies
         var hood = Anchor(parent, "HoodCamera", new Vector3(0f, stock.TopY(0f, hoodZ) + 0.14f, hoodZ));
         var eye = interior?.Eye ?? new Vector3(-0.4f, s.Top[0f] - 0.25f, 0f);
         var inside = Anchor(parent, "InsideCamera", eye);
-        return new CarBody(main, offer, lights, interior, [.. exhausts], hood, inside, Shadow(parent, spec),
+        return new CarBody(main, offer, lights, interior, [.. exhausts], hood, inside,
+            withShadow ? ContactShadow(parent, spec) : null,
             [.. dentable]);
     }
 
@@ -113,7 +115,8 @@ public static class CarBodies
         return anchor.Transform;
     }
 
-    private static SceneObject Shadow(SceneObject parent, CarSpec spec)
+    /// <summary>The car's soft shadow where it meets the ground, as an object under <paramref name="parent"/>.</summary>
+    public static SceneObject ContactShadow(SceneObject parent, CarSpec spec)
     {
         var holder = new SceneObject("Shadow", parent);
         holder.Transform.LocalPosition = new Vector3(0f, 0.01f, 0f);

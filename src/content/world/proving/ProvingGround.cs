@@ -1,5 +1,6 @@
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.Driving;
+using Slipangle.Game.State;
 
 namespace Slipangle.Content.World.Proving;
 
@@ -59,11 +60,32 @@ public static class ProvingGround
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
+    /// <summary>A car that never went through the garage wears its stock wheels and paint here.</summary>
+    private static void DressInStock(string id)
+    {
+        if (Resources.Load<StockCarProperties>("CarPrefabs/" + id + "_Car") is not { } stock)
+            return;
+        var record = new CarRecord(id);
+        if (record.RimID.Length == 0)
+            record.RimID = stock.stockRimID;
+        if (record.TireSizeID.Length == 0)
+            record.TireSizeID = stock.stockTireSizeID;
+        if (record.BodyColor.a == 0f)
+        {
+            record.BodyColor = record.HoodColor = record.SpoilerColor = stock.stockColor;
+            record.RoofColor = stock.stockRoofColor;
+            record.RimColor = stock.stockRimColor;
+            record.CaliperColor = stock.stockCaliperColor;
+            record.WindowColor = stock.stockWindowColor;
+        }
+    }
+
     private static void Build()
     {
         // Until a car is chosen in the garage the starter car is the one to try.
         if (Preferences.GetString("CurrentCarID").Length == 0)
             Preferences.SetString("CurrentCarID", "010");
+        DressInStock(Preferences.GetString("CurrentCarID"));
         // The garage's first run sets the chase distance; without it the follow camera would sit inside the car.
         if (!Preferences.HasKey("CarViewDistanceMultiplier"))
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);

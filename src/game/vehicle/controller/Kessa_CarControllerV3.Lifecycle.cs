@@ -30,8 +30,11 @@ public sealed partial class Kessa_CarControllerV3
         allContactParticles = new SceneObject("All Contact Particles", SceneObject);
         allContactParticles.SetActive(false);
         TorqueCurve();
+        SoundsInitialize();
         if (runEngineAtAwake || AIController)
             StartEngine();
+        if (chassis is not null && chassis.GetComponent<Kessa_Chassis>() is null)
+            chassis.AddComponent<Kessa_Chassis>();
         if (TheManager.driftMode)
             RetuneForDrifting();
     }
@@ -108,9 +111,11 @@ public sealed partial class Kessa_CarControllerV3
             rigid.AddRelativeForce(new Vector3(0f, 0f, speed * -10f));
         blowTime += FrameTime;
         Inputs();
+        Sounds();
         ResetCar();
         if (useDamage)
             Damage();
+        OtherVisuals();
         indicatorTimer += FrameTime;
         if (steerAngleSensitivityAdjuster && MathF.Abs(steerInput) > MathF.Abs(_steerInput))
             _steerInput = Scalar.MoveTowards(_steerInput, steerInput, 3f / speed);
@@ -118,6 +123,7 @@ public sealed partial class Kessa_CarControllerV3
             _steerInput = steerInput;
         launched = _gasInput >= 0.1f ? launched + _gasInput * FrameTime : launched - FrameTime;
         launched = Scalar.Clamp01(launched);
+        Speedometer();
     }
 
     /// <summary>Starts the engine: it catches a second after the starter turns.</summary>

@@ -45,6 +45,7 @@ public sealed partial class Kessa_WheelCollider
         startSidewaysFrictionCurve = sidewaysFrictionCurve;
         startForceAppPointDistance = wheel.ForceAppPointDistance;
         SetProperBehaviourSettings();
+        SkidSoundInitialize();
         if (!KessaSettings.dontUseAnyParticleEffects)
             MakeGroundParticles();
     }
@@ -115,13 +116,23 @@ public sealed partial class Kessa_WheelCollider
             wheelSlipAmountSideways = wheelSlipAmountForward = 0f;
         }
         totalSlip = wheelSlipAmountSideways + wheelSlipAmountForward * 0.5f;
+        SkidMarks();
         Frictions();
+        Audio();
     }
 
     protected override void OnFrame()
     {
         if (carController is not { Enabled: true } car)
             return;
+        if (!car.sleepingRigid)
+        {
+            WheelCamber();
+            WheelAlign();
+            if (uc)
+                CaliperAlign();
+            ResetWheelColliderRotation();
+        }
         ApplyDriveTorque(car);
         if (this == car.FrontLeftWheelCollider || this == car.FrontRightWheelCollider)
             ApplySteering();

@@ -66,6 +66,7 @@ public sealed partial class Kessa_WheelCollider
             ? car.engineTorqueCurve[gear].Evaluate(wheelRPMToSpeed * car.direction)
             : 1f;
         wheel.MotorTorque = torque * (1f - car.clutchInput) * car._boostInput * car._gasInput * curve * car.direction;
+        car.ApplyEngineSound();
     }
 
     /// <summary>The front wheels steer by the driver, and against a slide when the car is in gear.</summary>
