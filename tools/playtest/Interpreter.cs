@@ -12,6 +12,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
     private readonly Expressions expressions = new(session);
     private readonly Pointing pointing = new(session);
     private readonly Staging staging = new(session);
+    private readonly CarShots carShots = new(session);
 
     public void Run(ScriptLine line)
     {
@@ -101,6 +102,15 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 break;
             case "look":
                 staging.Look(line.Words);
+                break;
+            case "aim":
+                carShots.Aim(line[1]);
+                break;
+            case "body":
+                carShots.Body(line[1]);
+                break;
+            case "interface":
+                carShots.Interface(line[1]);
                 break;
             default:
                 throw new PlaytestFailure($"unknown command '{line.Command}'");

@@ -170,18 +170,24 @@ internal sealed class Staging(GameSession session)
     {
         if (words.Count < 7)
             throw new PlaytestFailure("look needs EX EY EZ TX TY TZ [FOV]");
+        var camera = TakeCamera(session);
+        camera.Transform.Position = new Vector3(Number(words[1]), Number(words[2]), Number(words[3]));
+        camera.Transform.LookAt(new Vector3(Number(words[4]), Number(words[5]), Number(words[6])));
+        if (words.Count > 7)
+            camera.FieldOfView = Number(words[7]);
+    }
+
+    /// <summary>The main camera, with whatever moves it (an orbit, a follow rig) stopped, since it would undo an aim.</summary>
+    public static Camera TakeCamera(GameSession session)
+    {
         var camera = session.Runtime.Get<RenderSystem>()?.MainCamera ??
                      throw new PlaytestFailure("there is no main camera");
-        // Whatever moves the camera (an orbit, a follow rig) would undo the aim at its next frame.
         foreach (var component in camera.SceneObject.Components)
         {
             if (component is not GraphicsComponent)
                 component.Enabled = false;
         }
-        camera.Transform.Position = new Vector3(Number(words[1]), Number(words[2]), Number(words[3]));
-        camera.Transform.LookAt(new Vector3(Number(words[4]), Number(words[5]), Number(words[6])));
-        if (words.Count > 7)
-            camera.FieldOfView = Number(words[7]);
+        return camera;
     }
 
     private static void BuildStage(bool night)

@@ -12,6 +12,7 @@ internal sealed unsafe class GpuTexture
     {
         Width = texture.Width;
         Height = texture.Height;
+        OnFirstUnit();
         fixed (Rgba32* pixels = texture.Pixels)
             Id = Rlgl.LoadTexture(pixels, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
         Version = texture.Version;
@@ -43,10 +44,18 @@ internal sealed unsafe class GpuTexture
     private void Refresh(Texture texture)
     {
         Version = texture.Version;
+        OnFirstUnit();
         fixed (Rgba32* pixels = texture.Pixels)
             Rlgl.UpdateTexture(Id, 0, 0, Width, Height, PixelFormat.UncompressedR8G8B8A8, pixels);
         Configure(texture);
     }
+
+    /// <summary>
+    /// Uploading binds the texture to the active unit and then unbinds it. A texture is first met while a draw binds
+    /// its material, after the shadow map went to unit 1: left there, the upload would take the map away and every
+    /// surface of that draw would stand in full shadow. Unit 0 is the material's own, bound again right after.
+    /// </summary>
+    private static void OnFirstUnit() => Rlgl.ActiveTextureSlot(0);
 
     private void Configure(Texture texture)
     {
