@@ -10,6 +10,9 @@ internal static class BrakeShapes
 {
     private const float DiscFace = 0.045f, DiscBack = 0.08f, DiscOuter = 0.265f, DiscInner = 0.15f;
 
+    /// <summary>The disc is seen only between spokes and turns fast: fewer sides than the rim does.</summary>
+    private const int DiscSides = 20;
+
     /// <summary>Where the caliper sits: behind the axle and a little above it, on a wheel whose front is +z.</summary>
     public const float CaliperAngle = -0.35f * MathF.PI;
 
@@ -25,19 +28,19 @@ internal static class BrakeShapes
     public static void Disc(MeshBuilder builder)
     {
         builder.SubMesh(RimShape.Steel);
-        Revolve.Annulus(builder, DiscInner, DiscOuter, DiscFace, RimShape.Sides);
-        Revolve.Surface(builder, [new(DiscOuter, DiscFace), new(DiscOuter, DiscBack)], RimShape.Sides);
+        Revolve.Annulus(builder, DiscInner, DiscOuter, DiscFace, DiscSides);
+        Revolve.Surface(builder, [new(DiscOuter, DiscFace), new(DiscOuter, DiscBack)], DiscSides);
         builder.SubMesh(RimShape.Dark);
-        Revolve.Annulus(builder, 0.07f, DiscInner, 0.02f, RimShape.Sides);
-        Revolve.Surface(builder, [new(DiscInner, 0.02f), new(DiscInner, DiscFace)], RimShape.Sides);
-        // Three staggered rows of drillings, a hair proud of the face so that they never flicker into it.
-        for (int row = 0; row < 3; row++)
+        Revolve.Annulus(builder, 0.07f, DiscInner, 0.02f, DiscSides);
+        Revolve.Surface(builder, [new(DiscInner, 0.02f), new(DiscInner, DiscFace)], DiscSides);
+        // Two staggered rows of drillings, a hair proud of the face so that they never flicker into it.
+        for (int row = 0; row < 2; row++)
         {
-            float r = 0.178f + row * 0.03f;
-            for (int k = 0; k < 12; k++)
+            float r = 0.19f + row * 0.035f;
+            for (int k = 0; k < 8; k++)
             {
-                float a = (k + row / 3f) * MathF.Tau / 12f;
-                Facets.Nut(builder, MathF.Cos(a) * r, MathF.Sin(a) * r, 0.0065f, DiscFace - 0.001f, DiscFace, 6, dome: 0f, walls: false);
+                float a = (k + row / 2f) * MathF.Tau / 8f;
+                Facets.Nut(builder, MathF.Cos(a) * r, MathF.Sin(a) * r, 0.0075f, DiscFace - 0.001f, DiscFace, 5, dome: 0f, walls: false);
             }
         }
     }
@@ -46,7 +49,7 @@ internal static class BrakeShapes
     public static Mesh Caliper()
     {
         var builder = new MeshBuilder();
-        const int Steps = 6;
+        const int Steps = 4;
         const float Back = 0.11f, Chamfer = 0.012f;
         float a0 = CaliperAngle - CaliperHalfSpan;
         Vector3 P(float x, float r, float a) => Revolve.At(x, r, a);

@@ -9,9 +9,11 @@ namespace Slipangle.Content.Wheels;
 /// </summary>
 internal static class RimShape
 {
-    public const int Sides = 44;
+    public const int Sides = 28;
     public const int Paint = 0, Steel = 1, Dark = 2;
-    private const int Stations = 7;
+
+    /// <summary>Spokes no wider than this (half-widths) get no chamfers: at driving distance they'd be under a pixel.</summary>
+    private const float Thin = 0.021f;
 
     public static Mesh Build(RimDesign rim)
     {
@@ -30,10 +32,10 @@ internal static class RimShape
     {
         builder.SubMesh(Paint);
         float b = rim.BarrelRadius;
+        // From the barrel's inside at the car's side, which the tyre hides, round the lip to its rolled edge.
         Revolve.Surface(builder,
         [
-            new(0.336f, 0.168f), new(0.32f, 0.162f), new(b, 0.15f), new(b, -0.148f), new(b + 0.003f, -0.161f),
-            new(b + 0.008f, -0.167f), new(0.338f, -0.168f), new(0.345f, -0.165f), new(0.348f, -0.157f),
+            new(b, 0.15f), new(b, -0.148f), new(0.338f, -0.168f), new(0.348f, -0.157f),
         ], Sides);
         if (rim.LipBolts > 0)
         {
@@ -42,7 +44,7 @@ internal static class RimShape
             for (int k = 0; k < rim.LipBolts; k++)
             {
                 float a = k * MathF.Tau / rim.LipBolts;
-                Facets.Nut(builder, MathF.Cos(a) * r, MathF.Sin(a) * r, 0.0075f, -0.174f, -0.166f, 6, a);
+                Facets.Nut(builder, MathF.Cos(a) * r, MathF.Sin(a) * r, 0.0075f, -0.174f, -0.166f, 6, a, walls: false);
             }
         }
     }
@@ -52,11 +54,9 @@ internal static class RimShape
     {
         builder.SubMesh(Paint);
         float back = ring.X + ring.Depth;
-        Revolve.Surface(builder, [new(ring.Inner, back), new(ring.Inner, ring.X + 0.003f), new(ring.Inner + 0.003f, ring.X)],
-            Sides);
-        Revolve.Annulus(builder, ring.Inner + 0.003f, ring.Outer - 0.003f, ring.X, Sides);
-        Revolve.Surface(builder, [new(ring.Outer - 0.003f, ring.X), new(ring.Outer, ring.X + 0.003f), new(ring.Outer, back)],
-            Sides);
+        Revolve.Surface(builder, [new(ring.Inner, back), new(ring.Inner, ring.X)], Sides);
+        Revolve.Annulus(builder, ring.Inner, ring.Outer, ring.X, Sides);
+        Revolve.Surface(builder, [new(ring.Outer, ring.X), new(ring.Outer, back)], Sides);
     }
 
     private static void Spokes(MeshBuilder builder, RimDesign rim)
@@ -91,12 +91,17 @@ internal static class RimShape
         float split)
     {
         const float Fork = 0.35f;
+        bool thin = MathF.Max(form.HubWidth, form.RimWidth) <= Thin;
+        // A flat, straight spoke is one piece; a dished, curved or forked one takes three; a mesh of thin crossed
+        // spokes two, as they are many.
+        bool flat = twist == 0f && split == 0f && MathF.Abs(form.RimFace - form.HubFace) < 0.005f;
+        int stations = flat ? 2 : thin && form.Crossed ? 3 : 4;
         Span<Vector3> previous = stackalloc Vector3[6];
         Span<Vector3> current = stackalloc Vector3[6];
         var previousCore = Vector3.Zero;
-        for (int i = 0; i < Stations; i++)
+        for (int i = 0; i < stations; i++)
         {
-            float t = i / (Stations - 1f);
+            float t = i / (stations - 1f);
             float r = inner + (outer - inner) * t;
             float stray = split == 0f ? 0f : split * Scalar.Clamp01((t - Fork) / (1f - Fork));
             float angle = stem + (twist * t * t + stray) * Scalar.Deg2Rad;
@@ -105,7 +110,7 @@ internal static class RimShape
             float half = form.HubWidth + (form.RimWidth - form.HubWidth) * t;
             if (split != 0f)
                 half *= 1f - 0.45f * Scalar.Clamp01((t - Fork) / 0.2f);
-            float chamfer = MathF.Min(half * 0.35f, MathF.Min(form.Depth * 0.4f, 0.007f));
+            float chamfer = thin ? 0f : MathF.Min(half * 0.35f, MathF.Min(form.Depth * 0.4f, 0.007f));
             var centre = Revolve.At(face, r, angle);
             var across = Revolve.Around(angle);
             var back = new Vector3(1f, 0f, 0f);
@@ -120,6 +125,9 @@ internal static class RimShape
             {
                 for (int j = 0; j < 5; j++)
                 {
+                    // A thin spoke's chamfers have no width: skip them.
+                    if (thin && j is 1 or 3)
+                        continue;
                     var middle = (previous[j] + previous[j + 1] + current[j] + current[j + 1]) * 0.25f;
                     Facets.Quad(builder, previous[j], previous[j + 1], current[j + 1], current[j],
                         middle - (previousCore + core) * 0.5f);
@@ -136,12 +144,8 @@ internal static class RimShape
         builder.SubMesh(Paint);
         float h = rim.HubRadius;
         float face = rim.Spokes.HubFace - 0.012f;
-        Revolve.Surface(builder,
-        [
-            new(0f, face - 0.02f), new(0.016f, face - 0.018f), new(0.028f, face - 0.012f), new(0.034f, face - 0.004f),
-        ], 24);
-        Revolve.Surface(builder, [new(0.034f, face - 0.004f), new(0.036f, face), new(h - 0.008f, face), new(h, face + 0.006f),
-            new(h, face + 0.03f)], Sides);
+        Revolve.Surface(builder, [new(0f, face - 0.02f), new(0.022f, face - 0.016f), new(0.034f, face - 0.004f)], 12);
+        Revolve.Surface(builder, [new(0.034f, face - 0.004f), new(h - 0.006f, face), new(h, face + 0.03f)], 24);
         if (rim.LugNuts == 0)
             return;
         builder.SubMesh(Steel);

@@ -3,20 +3,20 @@ using Slipangle.Engine.Graphics;
 namespace Slipangle.Content.Wheels;
 
 /// <summary>
-/// A tyre turned about the x axis: bulging sidewalls, a rounded shoulder, four ribs parted by three grooves, and
-/// shoulder blocks cut by lateral grooves so the tread reads at the contact patch. One sub-mesh, in tyre units.
+/// A tyre turned about the x axis: a bulging outer sidewall, a rounded shoulder, a broad centre rib between two
+/// grooves, and shoulder blocks cut by lateral grooves so the tread reads at the contact patch. The inner sidewall,
+/// which faces the car, is a plain cone. One sub-mesh, in tyre units.
 /// </summary>
 internal static class TireShape
 {
-    public const int Sides = 44;
-    private const int ShoulderBlocks = 36;
+    public const int Sides = 32;
+    private const int ShoulderBlocks = 16;
     private const float Top = TireSize.OuterRadius;
     private const float Floor = Top - 0.007f;
     private const float Half = TireSize.Width / 2f;
     private const float ShoulderEdge = Half - 0.015f;
     private const float ShoulderInner = 0.112f;
     private const float RibOuter = 0.092f;
-    private const float RibInner = 0.012f;
 
     // Vertex tints of the one rubber material: the tread darker and worn, a band of the outer wall lighter.
     private static readonly Rgba32 Rubber = new(215, 215, 215);
@@ -26,58 +26,41 @@ internal static class TireShape
     public static Mesh Build(TireSize size)
     {
         var builder = new MeshBuilder { Colour = Rubber };
-        Sidewall(builder, size.BeadRadius, -1f);
+        Sidewall(builder, size.BeadRadius);
         builder.Colour = Tread;
         TreadBands(builder);
         for (int side = -1; side <= 1; side += 2)
             Blocks(builder, side);
-        Sidewall(builder, size.BeadRadius, 1f);
+        builder.Colour = Rubber;
+        Revolve.Surface(builder, [new(Floor, ShoulderEdge), new(size.BeadRadius, Half - 0.02f)], Sides);
         return builder.ToMesh($"Tire {size.Id}");
     }
 
     /// <summary>
-    /// A sidewall from the bead out to the shoulder, <paramref name="side"/> −1 for the outer one. Its middle bulges
-    /// past the tread, as a tyre on a rim does, and carries a faintly lighter band where the lettering would be.
+    /// The outer sidewall, from the bead out to the shoulder. Its middle bulges past the tread, as a tyre on a rim
+    /// does, and carries a faintly lighter band where the lettering would be.
     /// </summary>
-    private static void Sidewall(MeshBuilder builder, float bead, float side)
+    private static void Sidewall(MeshBuilder builder, float bead)
     {
-        Span<Ring> profile = stackalloc Ring[12];
-        Span<Rgba32> colours = stackalloc Rgba32[12];
         float span = Top - bead;
-        profile[0] = new Ring(bead, side * (Half - 0.02f));
-        profile[1] = new Ring(bead + 0.004f, side * (Half - 0.006f));
-        for (int k = 0; k < 7; k++)
-        {
-            float t = (k + 1) / 8f;
-            float bulge = MathF.Sin(t * MathF.PI) * 0.012f;
-            profile[2 + k] = new Ring(bead + 0.01f + t * (span - 0.05f), side * (Half - 0.004f + bulge));
-        }
-        profile[9] = new Ring(Top - 0.03f, side * (Half - 0.002f));
-        profile[10] = new Ring(Top - 0.018f, side * (Half - 0.008f));
-        profile[11] = new Ring(Floor, side * ShoulderEdge);
-        // The band is a few rings of the same smooth profile, only their colour lighter.
-        for (int k = 0; k < colours.Length; k++)
-            colours[k] = side < 0f && k is >= 4 and <= 6 ? Lettering : Rubber;
-        if (side > 0f)
-            profile.Reverse();
+        float Bulge(float t) => -(Half - 0.004f + MathF.Sin(t * MathF.PI) * 0.012f);
+        ReadOnlySpan<Ring> profile =
+        [
+            new(bead, -(Half - 0.02f)), new(bead + 0.004f, -(Half - 0.006f)),
+            new(bead + 0.01f + 0.3f * (span - 0.05f), Bulge(0.3f)), new(bead + 0.01f + 0.7f * (span - 0.05f), Bulge(0.7f)),
+            new(Top - 0.022f, -(Half - 0.004f)), new(Floor, -ShoulderEdge),
+        ];
+        ReadOnlySpan<Rgba32> colours = [Rubber, Rubber, Lettering, Lettering, Rubber, Rubber];
         Revolve.Surface(builder, profile, colours, Sides);
     }
 
-    /// <summary>The groove floors and the two middle ribs, each face its own band so that their edges stay crisp.</summary>
+    /// <summary>The groove floor across the tread, and the centre rib on it, each face its own band so its edges stay crisp.</summary>
     private static void TreadBands(MeshBuilder builder)
     {
-        Revolve.Surface(builder, [new(Floor, -ShoulderEdge), new(Floor, -RibOuter)], Sides);
-        Rib(builder, -RibOuter, -RibInner);
-        Revolve.Surface(builder, [new(Floor, -RibInner), new(Floor, RibInner)], Sides);
-        Rib(builder, RibInner, RibOuter);
-        Revolve.Surface(builder, [new(Floor, RibOuter), new(Floor, ShoulderEdge)], Sides);
-    }
-
-    private static void Rib(MeshBuilder builder, float from, float to)
-    {
-        Revolve.Surface(builder, [new(Floor, from), new(Top, from)], Sides);
-        Revolve.Surface(builder, [new(Top, from), new(Top, to)], Sides);
-        Revolve.Surface(builder, [new(Top, to), new(Floor, to)], Sides);
+        Revolve.Surface(builder, [new(Floor, -ShoulderEdge), new(Floor, ShoulderEdge)], Sides);
+        Revolve.Surface(builder, [new(Floor, -RibOuter), new(Top, -RibOuter)], Sides);
+        Revolve.Surface(builder, [new(Top, -RibOuter), new(Top, RibOuter)], Sides);
+        Revolve.Surface(builder, [new(Top, RibOuter), new(Floor, RibOuter)], Sides);
     }
 
     /// <summary>The blocks of one shoulder rib, standing on the groove floor, the gaps between them the lateral grooves.</summary>
@@ -92,13 +75,9 @@ internal static class TireShape
             float a0 = phase + k * step, a1 = a0 + step * 0.74f, mid = (a0 + a1) * 0.5f;
             var centre = Revolve.At((inner + outer) * 0.5f, (Top + Floor) * 0.5f, mid);
             Vector3 P(float x, float r, float a) => Revolve.At(x, r, a);
-            // Top, the wall facing the middle groove, the wall facing out, the leading and trailing walls.
+            // Top, and the leading and trailing walls; the walls along the grooves are too low to be seen.
             Facets.Quad(builder, P(inner, Top, a0), P(inner, Top, a1), P(outer, Top, a1), P(outer, Top, a0),
                 Revolve.Outward(mid));
-            Facets.Quad(builder, P(inner, Floor, a0), P(inner, Floor, a1), P(inner, Top, a1), P(inner, Top, a0),
-                new Vector3(-side, 0f, 0f));
-            Facets.Quad(builder, P(outer, Floor, a0), P(outer, Floor, a1), P(outer, Top, a1), P(outer, Top, a0),
-                new Vector3(side, 0f, 0f));
             Facets.Quad(builder, P(inner, Floor, a0), P(inner, Top, a0), P(outer, Top, a0), P(outer, Floor, a0),
                 P(inner, Top, a0) - centre);
             Facets.Quad(builder, P(inner, Floor, a1), P(inner, Top, a1), P(outer, Top, a1), P(outer, Floor, a1),

@@ -92,6 +92,17 @@ public sealed class WheelShapeTests
         }
     }
 
+    // Four wheels of any rim on any tyre cost a car less than a software renderer can draw a dozen cars with.
+    [Theory]
+    [MemberData(nameof(Rims))]
+    public void Four_wheels_of_any_rim_stay_within_the_cars_triangle_budget(string rimId)
+    {
+        const int Budget = 8000;
+        int rim = Template($"Wheels/Rims/{rimId}").GetComponentsInChildren<MeshRenderer>().Sum(r => r.Mesh!.TriangleCount);
+        int tire = TireSize.All.Max(size => Renderer(Template(size.Path)).Mesh!.TriangleCount);
+        Assert.True(4 * (rim + tire) < Budget, $"rim {rimId}: four wheels take {4 * (rim + tire)} triangles");
+    }
+
     [Fact]
     public void Rims_and_tyres_are_listed_for_the_garage_and_share_one_set_of_materials()
     {
