@@ -23,6 +23,9 @@ internal sealed class ShadowPass(ShaderLibrary shaders)
         // Depth only: with colour writes off, clearing touches only depth.
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
+        // Both faces cast: the sun sees a car's underside from behind, and with it culled the road under a low car
+        // would catch light between the sills in stripes wherever the sill's thin edge missed a texel.
+        Rlgl.DisableBackfaceCulling();
         ProgramSlots? bound = null;
         foreach (ref readonly var caster in list.ShadowCasters.AsSpan())
         {
@@ -35,24 +38,13 @@ internal sealed class ShadowPass(ShaderLibrary shaders)
                 bound = s;
             }
             if (cutout)
-            {
-                Rlgl.DisableBackfaceCulling();
                 MaterialBinding.Apply(s, caster.Material);
-            }
-            else
-            {
-                Rlgl.EnableBackfaceCulling();
-            }
             Uniform.Set(s.Model, caster.World);
-            bool mirrored = caster.World.GetDeterminant() < 0f;
-            if (mirrored)
-                GlState.Mirrored(true);
             GpuMesh.For(caster.Mesh).Draw(caster.SubMesh);
-            if (mirrored)
-                GlState.Mirrored(false);
             Casters++;
         }
         Rlgl.DisableVertexArray();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.ColorMask(true, true, true, true);
         return map.Depth;
     }

@@ -21,10 +21,13 @@ vec3 hemisphere(vec3 n)
 }
 
 #ifdef SHADOWED
-// Where a point lies in the shadow map, nudged along its normal against self-shadowing stripes.
+// Where a point lies in the shadow map, nudged along its normal against self-shadowing stripes: fully where the sun
+// grazes the surface, little where it faces the sun. The road under a low car faces the sun; nudged a full step it
+// would look up from nearly the car's floor and catch stripes of light under the sills.
 vec3 shadowPlace(vec3 worldPos, vec3 n)
 {
-    return (shadowMatrix * vec4(worldPos + n * shadowParams.z, 1.0)).xyz;
+    float nudge = shadowParams.z * (1.0 - 0.8 * saturate(dot(n, sunDirection)));
+    return (shadowMatrix * vec4(worldPos + n * nudge, 1.0)).xyz;
 }
 
 // 3x3 texels with tent weights: a two-texel box placed between texels by where the point falls, so the edge is a
