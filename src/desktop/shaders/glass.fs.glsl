@@ -32,7 +32,7 @@ void main()
     float glint = max(dot(r, sunDirection), 0.0);
     for (int i = 0; i < 10; i++)
         glint *= glint;
-    float highlight = glint * 40.0 * SHADOW(ndotl);
+    float highlight = glint * 12.0 * SHADOW(ndotl);
     float cover = baseColour.a * tint.a;
     vec3 body = baseColour.rgb * tint.rgb * (hemisphere(n) * 0.5 + sunColour * 0.1);
     vec3 colour = body * cover + env * f + sunColour * highlight;

@@ -69,7 +69,7 @@ void main()
     // A rough lacquer blurs the mirror toward its average.
     env = mix(env, mix(reflectedGround, skyHorizon, 0.55), roughness * 0.6);
     vec3 coat = mix(vec3(1.0), albedo * 2.0 + 0.1, metallic);
-    float f = fresnel(ndotv, mix(0.04, 0.25, metallic)) * (0.35 + 0.65 * mirrorGloss);
+    float f = fresnel(ndotv, mix(0.06, 0.25, metallic)) * (0.35 + 0.65 * mirrorGloss);
 
     float power = exp2(gloss * 9.0 + 4.0);
     float highlight = pow(max(dot(r, sunDirection), 0.0), power) * (power * 0.04 + 1.0) * shadow;

@@ -84,8 +84,10 @@ public sealed class Loft
         points[3] = new Vector2(hw - s.SillTuck, sill);
         points[4] = new Vector2(hw - s.SillTuck * 0.25f, sill + 0.05f);
         points[5] = new Vector2(hw, Scalar.Lerp(sill, shoulderY, s.FlankWaist));
-        points[6] = new Vector2(hw - 0.008f, Scalar.Lerp(sill, shoulderY, 0.8f));
-        points[7] = new Vector2(hw - s.ShoulderStep * 0.35f, shoulderY);
+        // Over the waist the flank rolls in toward the shoulder, so that its top mirrors the sky and its foot the
+        // road: the horizon between them, running down the flank, is what reads as lacquer.
+        points[6] = new Vector2(hw - 0.015f, Scalar.Lerp(sill, shoulderY, 0.8f));
+        points[7] = new Vector2(hw - s.ShoulderStep * 0.85f, shoulderY);
         points[8] = new Vector2(beltX, belt);
         // The glass bows out a little between belt and roof, as curved side glass does.
         float bow = 0.02f * cabinness;

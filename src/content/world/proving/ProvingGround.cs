@@ -77,6 +77,13 @@ public static class ProvingGround
             record.RimColor = stock.stockRimColor;
             record.CaliperColor = stock.stockCaliperColor;
             record.WindowColor = stock.stockWindowColor;
+            // Without its finish the lacquer reads as rough as chalk: no mirror of the sky along the flanks.
+            record.BodySoftness = record.HoodSoftness = record.RoofSoftness = record.SpoilerSoftness =
+                record.CaliperSoftness = stock.stockBodySoftness;
+            record.BodyMetallic = record.HoodMetallic = record.RoofMetallic = record.SpoilerMetallic =
+                record.CaliperMetallic = stock.stockBodyMetallic;
+            record.RimSoftness = stock.stockRimSoftness;
+            record.RimMetallic = stock.stockRimMetallic;
         }
     }
 
