@@ -148,6 +148,32 @@ public sealed class CarBodyTests
         Assert.Equal(4, lights.Indicators.Transform.ChildCount);
     }
 
+    // A lamp or a pipe laid where the tail has no surface is stretched along the flank or buried in the body.
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void Tail_lamps_and_exhaust_tips_stand_at_the_tail_and_the_eyes_under_the_roof(string id)
+    {
+        var (spec, body) = Build(id);
+        var shape = CarDesigns.For(spec).Shape;
+        var lights = body.Lights;
+        foreach (var group in new[] { lights.Brake, lights.Reverse, lights.Back })
+        {
+            foreach (var flare in group.GetComponentsInChildren<Flare>())
+            {
+                var at = flare.Transform.Position;
+                Assert.True(at.Z < shape.Rear + 0.3f, $"{id}: {group.Name} lamp at {at} is not on the tail");
+            }
+        }
+        foreach (var tip in body.ExhaustTips)
+        {
+            Assert.InRange(tip.Position.Z, shape.Rear - 0.25f, shape.Rear + 0.02f);
+            Assert.InRange(tip.Position.Y, spec.RideHeight * 0.5f, spec.Height * 0.6f);
+        }
+        var eye = body.InsideCamera.Position;
+        if (shape.Top[eye.Z] > shape.Belt[eye.Z] + 0.1f)
+            Assert.True(eye.Y < shape.Top[eye.Z] - 0.12f, $"{id}: the eyes at {eye} are in the roof");
+    }
+
     [Fact]
     public void A_needle_turned_by_speed_sweeps_clockwise_up_from_the_lower_left_as_the_driver_sees_it()
     {

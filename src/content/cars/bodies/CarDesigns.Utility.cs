@@ -33,7 +33,7 @@ public static partial class CarDesigns
         {
             HeadLamp = new Outline(0.66f, 1.5f, 0.28f, 0.16f, 0f, 6f),
             Projectors = 2,
-            TailLamp = new Outline(0.86f, 1.5f, 0.12f, 0.3f, 0f, 6f),
+            TailLamp = new Outline(0.72f, 1.48f, 0.18f, 0.32f, 0f, 6f),
             Grille = new Outline(0f, 1.46f, 0.92f, 0.24f, 0f, 8f),
             GrilleSlats = 4,
             FrontPlate = 1.18f,
@@ -80,7 +80,7 @@ public static partial class CarDesigns
         {
             HeadLamp = new Outline(0.72f, 1.0f, 0.32f, 0.18f, 0f, 7f),
             Projectors = 2,
-            TailLamp = new Outline(0.9f, 1.0f, 0.1f, 0.34f, 0f, 7f),
+            TailLamp = new Outline(0.74f, 1.0f, 0.17f, 0.32f, 0f, 7f),
             Grille = new Outline(0f, 0.96f, 1.0f, 0.3f, 0f, 9f),
             GrilleSlats = 4,
             Intake = new Outline(0f, 0.56f, 0.9f, 0.1f, 0f, 8f),

@@ -50,9 +50,10 @@ internal static class Driver
 
         var hands = new SceneObject("Hands", parent);
         var gloves = new PartMesh();
-        gloves.Use(CarMaterials.Get(CarMaterials.Trim));
+        // Gloves in the suit's colour, so that the hands show on the dark rim.
+        gloves.Use(suit);
         foreach (var grip in grips)
-            gloves.Ellipsoid(grip, new Vector3(0.045f, 0.05f, 0.04f), wheel.LocalRotation, 10);
+            gloves.Ellipsoid(grip, new Vector3(0.032f, 0.042f, 0.03f), wheel.LocalRotation, 10);
         gloves.Place("Gloves", hands, castShadows: false);
         return (driver, hands);
     }

@@ -130,8 +130,11 @@ internal static class Extras
             profile[i] = new Vector2(r * 0.74f + r * 0.26f * MathF.Sin(a), 0.03f + 0.11f * (1f - MathF.Cos(a)));
         }
         parts.Lathe(point, normal, profile, 24);
+        // A dark steel wheel sunk in the tyre, and a bright cap at its middle: a bare chrome face reads as a plate.
+        parts.Use(CarMaterials.Get(CarMaterials.WheelWell));
+        parts.Disc(point + normal * 0.17f, normal, r * 0.75f, 20);
         parts.Use(chrome);
-        parts.Disc(point + normal * 0.2f, normal, r * 0.74f, 20);
+        parts.Lathe(point + normal * 0.17f, normal, [new(r * 0.3f, 0f), new(r * 0.26f, 0.025f), new(0.001f, 0.035f)], 16);
     }
 
     private static void LightBar(PartMesh parts, BodySurface surface, Material trim)

@@ -34,9 +34,13 @@ internal static class Fascia
         if (!details.Diffuser)
         {
             // The rear bumper's dark lower insert, which keeps a tall tail from reading as one slab of paint.
-            var s = surface.Loft.Shape;
-            float half = surface.Loft.HalfWidthAt(s.Rear) * 0.86f;
-            var insert = new Outline(0f, s.Floor[s.Rear] + 0.075f, 2f * half, 0.1f, 0f, 10f);
+            var loft = surface.Loft;
+            var s = loft.Shape;
+            float y = s.Floor[s.Rear] + 0.075f;
+            // As wide as the tail is at the insert's foot, where its rounded corners pull in most: a pod laid past
+            // the tail's edge would find no surface there and throw spikes.
+            float half = MathF.Min(loft.SideX(s.Rear + 0.01f, y - 0.04f), loft.SideX(s.Rear + 0.01f, y + 0.04f)) * 0.8f;
+            var insert = new Outline(0f, y, 2f * half, 0.1f, 0f, 10f);
             parts.Pod(surface, Face.Rear, insert.Points(40), 0.006f, trim, trim);
         }
         if (details.FrontPlate > 0f)
@@ -80,9 +84,11 @@ internal static class Fascia
         var chrome = CarMaterials.Get(CarMaterials.Chrome);
         var soot = CarMaterials.Get(CarMaterials.Exhaust);
         float r = layout.Radius;
+        var shape = surface.Loft.Shape;
         foreach (float x in xs)
         {
-            float z = surface.Loft.RearZ(x, layout.Y);
+            // A pipe under the bumper's line finds no tail to end on: it runs beneath the floor, out past the tail.
+            float z = surface.Loft.Inside(x, layout.Y, shape.Rear + 0.1f) ? surface.Loft.RearZ(x, layout.Y) : shape.Rear;
             var start = new Vector3(x, layout.Y, z + 0.12f);
             var back = -Vector3.UnitZ;
             parts.Use(chrome);

@@ -39,7 +39,8 @@ internal static class Fittings
     {
         var loft = surface.Loft;
         float z = details.SpoilerZ;
-        float span = loft.HalfWidthAt(z) - 0.06f;
+        // A blade reaches back past its station, where a tail rounding off in plan is narrower: keep it over the deck.
+        float span = MathF.Min(loft.HalfWidthAt(z), loft.HalfWidthAt(z - 0.15f)) - 0.06f;
         var paint = CarMaterials.Get(CarMaterials.Spoiler);
         var trim = CarMaterials.Get(CarMaterials.Trim);
         switch (details.Spoiler)

@@ -25,7 +25,7 @@ internal static class Interior
         var loft = surface.Loft;
         var s = loft.Shape;
         var root = new SceneObject("Interior", parent);
-        var seat = new Vector3(-details.Seat.X, details.Seat.Y, details.Seat.Z);
+        var seat = Hip(loft, details.Seat);
         float dashZ = seat.Z + 0.78f;
         float dashTop = s.Belt[dashZ] - 0.04f;
 
@@ -39,11 +39,28 @@ internal static class Interior
             Seat(cabin, new Vector3(x, seat.Y, seat.Z));
         cabin.Place("Cabin", root, castShadows: false);
 
-        var wheelCentre = new Vector3(seat.X, seat.Y + 0.4f, seat.Z + 0.5f);
+        var wheelCentre = new Vector3(seat.X, seat.Y + 0.46f, seat.Z + 0.56f);
         var steering = SteeringWheel(root, wheelCentre, dashZ);
         var speedometer = Speedometer(root, new Vector3(seat.X, dashTop + 0.005f, dashZ - 0.08f));
         var (driver, hands) = Driver.Build(root, seat, steering.Transform);
-        return new InteriorParts(root, driver, hands, steering, speedometer, seat + new Vector3(0f, 0.78f, 0.1f));
+        return new InteriorParts(root, driver, hands, steering, speedometer, seat + new Vector3(0f, EyeOverHip, 0.08f));
+    }
+
+    /// <summary>From the hip up to the eyes, and on to the helmet's top with the lining's room over it.</summary>
+    private const float EyeOverHip = 0.76f, HeadroomOverHip = 0.93f;
+
+    /// <summary>
+    /// The driver's hip on the left-hand side, set down where the roof over the head is too low for a helmet:
+    /// a low car's driver lies back nearer the floor.
+    /// </summary>
+    private static Vector3 Hip(Loft loft, Vector3 seat)
+    {
+        var s = loft.Shape;
+        float headZ = seat.Z - 0.08f;
+        float y = seat.Y;
+        if (loft.CabinHeight(headZ) > 0.1f)
+            y = MathF.Max(s.Floor[seat.Z] + 0.1f, MathF.Min(y, s.Top[headZ] - HeadroomOverHip));
+        return new Vector3(-seat.X, y, seat.Z);
     }
 
     /// <summary>

@@ -86,8 +86,8 @@ public sealed class Loft
         points[5] = new Vector2(hw, Scalar.Lerp(sill, shoulderY, s.FlankWaist));
         // Over the waist the flank rolls in toward the shoulder, so that its top mirrors the sky and its foot the
         // road: the horizon between them, running down the flank, is what reads as lacquer.
-        points[6] = new Vector2(hw - 0.015f, Scalar.Lerp(sill, shoulderY, 0.8f));
-        points[7] = new Vector2(hw - s.ShoulderStep * 0.85f, shoulderY);
+        points[6] = new Vector2(hw - 0.011f, Scalar.Lerp(sill, shoulderY, 0.8f));
+        points[7] = new Vector2(hw - s.ShoulderStep * 0.5f, shoulderY);
         points[8] = new Vector2(beltX, belt);
         // The glass bows out a little between belt and roof, as curved side glass does.
         float bow = 0.02f * cabinness;
@@ -211,22 +211,33 @@ public sealed class Loft
         return n.LengthSquared() < 1e-12f ? Vector3.UnitY : Vector3.Normalize(n);
     }
 
+    /// <summary>
+    /// The first crossing of the surface going in from an end. It marches in before it closes in, because a tail
+    /// can be solid, then open, then solid again: a tailgate, the load bed, the cab's back.
+    /// </summary>
     private float EndZ(float x, float y, float end, float inward)
     {
-        float outside = end, inside = end + inward * 0.9f;
-        if (Inside(x, y, end - inward * 1e-4f))
-            return end;
-        if (!Inside(x, y, inside))
-            return inside;
-        for (int i = 0; i < 24; i++)
+        const float Step = 0.03f, Reach = 0.9f;
+        float outside = end;
+        for (float d = 1e-4f; d <= Reach; d += Step)
         {
-            float middle = (outside + inside) / 2f;
-            if (Inside(x, y, middle))
-                inside = middle;
-            else
-                outside = middle;
+            float inside = end + inward * d;
+            if (!Inside(x, y, inside))
+            {
+                outside = inside;
+                continue;
+            }
+            for (int i = 0; i < 10; i++)
+            {
+                float middle = (outside + inside) / 2f;
+                if (Inside(x, y, middle))
+                    inside = middle;
+                else
+                    outside = middle;
+            }
+            return (outside + inside) / 2f;
         }
-        return (outside + inside) / 2f;
+        return end + inward * Reach;
     }
 
     // A superellipse's quarter: square-ish plan corners that still meet the end smoothly.
