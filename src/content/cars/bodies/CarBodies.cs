@@ -46,7 +46,6 @@ public static class CarBodies
         Fascia.Build(fittings, stock, design.Details);
         Fittings.Mirrors(fittings, stock, design.Details);
         var tips = Fascia.Exhausts(fittings, stock, design.Details.Exhaust);
-        Extras.Build(fittings, stock, design.Details);
         fittings.Place("Fittings", parent);
 
         var dentable = new List<MeshRenderer>();
@@ -91,6 +90,8 @@ public static class CarBodies
         var parts = new PartMesh();
         Fittings.Spoiler(parts, surface, details);
         Fittings.Seams(parts, surface, details);
+        // Each body carries its own extras: a modified one may add a light bar, a sports bar or a snorkel.
+        Extras.Build(parts, surface, details);
         Aero.Build(parts, surface, details);
         parts.Place("Panels", root);
         return root;

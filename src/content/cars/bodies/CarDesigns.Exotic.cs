@@ -58,7 +58,7 @@ public static partial class CarDesigns
             HalfWidth = new((Rear, 0.9f), (-1.27f, 0.95f), (-0.3f, 0.88f), (1.27f, 0.94f), (Front, 0.84f)),
             Floor = new((Rear, 0.22f), (-1.6f, 0.12f), (-1.27f, 0.09f), (1.27f, 0.09f), (1.8f, 0.12f), (Front, 0.14f)),
             Belt = new((Rear, 0.84f), (-1.27f, 0.84f), (-0.3f, 0.78f), (1.0f, 0.74f), (Front, 0.5f)),
-            Top = new((Front, 0.46f), (1.9f, 0.58f), (1.0f, 0.7f), (0.5f, 0.76f), (0.18f, 0.93f), (0.1f, 0.94f),
+            Top = new((Front, 0.46f), (1.9f, 0.58f), (1.0f, 0.7f), (0.5f, 0.76f), (0.18f, 1.04f), (0.1f, 1.05f),
                 (0.04f, 0.48f), (-0.95f, 0.48f), (-1.05f, 0.86f), (-1.7f, 0.86f), (Rear, 0.84f)),
             Tumblehome = 0.6f,
             RoofCrown = 0.05f,

@@ -93,7 +93,7 @@ public static partial class CarDesigns
             Seat = new Vector3(0.42f, 0.62f, 0.05f),
         };
         return WithKit(new CarDesign(spec.Id, shape, details), 0.08f,
-            d => d with { Splitter = false, Diffuser = false, LightBar = true, BullBar = true });
+            d => d with { Splitter = false, Diffuser = false, LightBar = true, BullBar = true, SportsBar = true });
     }
 
     /// <summary>"060": a boxy off-roader: upright glass, flat roof with a rack, round lamps, a bull bar and a spare on the tail.</summary>
@@ -145,6 +145,6 @@ public static partial class CarDesigns
             Seat = new Vector3(0.42f, 0.72f, 0.2f),
         };
         return WithKit(new CarDesign(spec.Id, shape, details), 0.09f,
-            d => d with { Splitter = false, Diffuser = false, LightBar = true, Skirts = false });
+            d => d with { Splitter = false, Diffuser = false, LightBar = true, Skirts = false, Snorkel = true });
     }
 }

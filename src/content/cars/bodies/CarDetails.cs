@@ -114,6 +114,12 @@ public sealed record CarDetails
 
     public bool RollHoop { get; init; }
 
+    /// <summary>A tubular bar with lamps across a load bed, behind the cab.</summary>
+    public bool SportsBar { get; init; }
+
+    /// <summary>An air intake run up the right-hand windscreen pillar, for wading.</summary>
+    public bool Snorkel { get; init; }
+
     /// <summary>A ladder frame, axles and shock absorbers under a body lifted clear of them.</summary>
     public bool Chassis { get; init; }
 

@@ -53,6 +53,55 @@ internal static class Extras
             RollHoop(parts, loft, details, chrome);
         if (details.Chassis)
             Chassis(parts, loft, trim, chrome);
+        if (details.SportsBar)
+            SportsBar(parts, surface, trim);
+        if (details.Snorkel)
+            Snorkel(parts, surface, trim);
+    }
+
+    /// <summary>Two hoops from the bed's sides, joined across at the cab's roof line, with lamps facing ahead.</summary>
+    private static void SportsBar(PartMesh parts, BodySurface surface, Material frame)
+    {
+        var loft = surface.Loft;
+        var s = loft.Shape;
+        float z = s.RearWindow.Rear - 0.25f;
+        float foot = s.Belt[z];
+        float top = s.Top[s.RearWindow.Front] + 0.05f;
+        float x = loft.HalfWidthAt(z) - 0.12f;
+        parts.Use(frame);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            parts.Tube(new Vector3(side * x, foot - 0.02f, z - 0.25f), new Vector3(side * x * 0.92f, top, z), 0.03f, 10);
+            parts.Tube(new Vector3(side * x, foot - 0.02f, z + 0.05f), new Vector3(side * x * 0.92f, top, z), 0.03f, 10);
+        }
+        parts.Tube(new Vector3(-x * 0.92f - 0.03f, top, z), new Vector3(x * 0.92f + 0.03f, top, z), 0.032f, 10);
+        for (int i = 0; i < 4; i++)
+        {
+            float at = Scalar.LerpUnclamped(-x * 0.6f, x * 0.6f, i / 3f);
+            var lamp = new Vector3(at, top + 0.07f, z + 0.02f);
+            parts.Use(frame);
+            parts.Lathe(lamp, Vector3.UnitZ, [new(0.045f, -0.04f), new(0.05f, 0.02f), new(0.045f, 0.03f)], 14);
+            parts.Use(CarMaterials.Get(CarMaterials.HeadLamp));
+            parts.Disc(lamp + new Vector3(0f, 0f, 0.031f), Vector3.UnitZ, 0.04f, 14);
+        }
+    }
+
+    /// <summary>A pipe from the front wing up the right windscreen pillar to a cap over the roof line.</summary>
+    private static void Snorkel(PartMesh parts, BodySurface surface, Material pipe)
+    {
+        var loft = surface.Loft;
+        var s = loft.Shape;
+        float z = s.Windscreen.Front + 0.12f;
+        float low = s.Belt[z] - 0.25f;
+        float x = loft.SideX(z, low) + 0.05f;
+        var foot = new Vector3(x, low, z);
+        var bend = new Vector3(x, s.Belt[z] + 0.05f, z - 0.02f);
+        float zTop = s.Windscreen.Rear + 0.05f;
+        var head = new Vector3(loft.Section(zTop)[Loft.RoofEdge].X + 0.08f, s.Top[zTop] + 0.08f, zTop);
+        parts.Use(pipe);
+        parts.Tube(foot, bend, 0.045f, 12);
+        parts.Tube(bend, head, 0.045f, 12);
+        parts.Lathe(head, Vector3.UnitZ, [new(0.05f, -0.06f), new(0.065f, 0.02f), new(0.04f, 0.09f), new(0.001f, 0.095f)], 12);
     }
 
     private static void Chassis(PartMesh parts, Loft loft, Material frame, Material chrome)
