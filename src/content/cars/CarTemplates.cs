@@ -1,3 +1,4 @@
+using Slipangle.Content.Sounds.Cars;
 using Slipangle.Engine.Physics;
 using Slipangle.Game.Driving;
 using Slipangle.Game.State;
@@ -46,7 +47,7 @@ public static class CarTemplates
         var stock = Catalogue(root, spec);
         var keeper = root.AddComponent<CarKeeper>();
         keeper.updateEnginePitch = true;
-        keeper.enginePitch = EnginePitch(spec);
+        keeper.enginePitch = CarSounds.EnginePitch(spec);
 
         var partKeeper = root.AddComponent<PartKeeperSimple>();
         partKeeper.partsParentPosition = parts;
@@ -138,21 +139,6 @@ public static class CarTemplates
         stock.stockOffroadAbility = spec.OffroadAbility;
         stock.weight = spec.Mass;
         return stock;
-    }
-
-    /// <summary>The engine sound's top pitch by engine level 0..20: each level revs it a little higher.</summary>
-    private static float[] EnginePitch(CarSpec spec)
-    {
-        float top = spec.Voice switch
-        {
-            EngineVoice.MuscleV8 or EngineVoice.TruckSix => 1.45f,
-            EngineVoice.Screamer => 1.9f,
-            _ => 1.65f,
-        };
-        var pitch = new float[TheManager.MaxUpgradeLevel + 1];
-        for (int level = 0; level < pitch.Length; level++)
-            pitch[level] = top + 0.012f * level;
-        return pitch;
     }
 
     /// <summary>

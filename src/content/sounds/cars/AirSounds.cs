@@ -57,7 +57,7 @@ internal static class AirSounds
         LoopSynth.Modulate(roar, flutter, 0.25f);
         SoundSynth.MixInto(gas, roar, 2.5f);
         LoopSynth.HighPass(gas, 40f);
-        return LoopSynth.Clip("Nitro", gas, 0.6f);
+        return LoopSynth.Clip("Nitro", gas, 0.25f);
     }
 
     /// <summary>The nitro's second layer, heard from further off: a deep whoosh with a thin whistle over it.</summary>
@@ -74,7 +74,7 @@ internal static class AirSounds
         var waver = LoopSynth.Wander(frames, 3, 2, dice);
         LoopSynth.AddBentTone(whoosh, 1700f, waver, 0.02f, 0.025f);
         LoopSynth.HighPass(whoosh, 50f);
-        return LoopSynth.Clip("Nitro two", whoosh, 0.55f);
+        return LoopSynth.Clip("Nitro two", whoosh, 0.22f);
     }
 
     /// <summary>The nitro opening: a thump and a burst of gas that settles into the flow.</summary>
@@ -92,7 +92,7 @@ internal static class AirSounds
         SoundSynth.Strike(thump, 0.002f, 0.15f);
         SoundSynth.MixInto(start, thump, 0.7f);
         SoundSynth.FadeEdges(start, 0.003f);
-        SoundSynth.Normalize(start, 0.7f);
+        SoundSynth.Normalize(start, 0.45f);
         return SoundSynth.Clip("Nitro start", start);
     }
 
