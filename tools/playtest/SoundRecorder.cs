@@ -25,6 +25,7 @@ internal sealed class SoundRecorder : IDisposable
     private readonly Dictionary<string, ClipHeard> clips = [];
     private float peak;
     private int clipped;
+    private string? engineClip;
 
     /// <summary>Records to <paramref name="path"/>, one channel when <paramref name="mono"/>; to memory alone when
     /// the path is null.</summary>
@@ -54,11 +55,13 @@ internal sealed class SoundRecorder : IDisposable
         }
         writer?.Write(mono ? folded : block);
         car.Add(CarMoment.Now());
+        engineClip ??= TheManager.kessa_controller is { engineClipOn: { } on } player && player.Exists() ? on.Name : null;
         NoteClips();
     }
 
     /// <summary>What was recorded so far.</summary>
-    public Recording Take() => new([.. heard], AudioClip.SampleRate, peak, clipped, [.. car], [.. clips.Values]);
+    public Recording Take() =>
+        new([.. heard], AudioClip.SampleRate, peak, clipped, [.. car], [.. clips.Values], engineClip);
 
     /// <summary>How loud each clip was in the mix this frame: its gain times its own peak.</summary>
     private void NoteClips()

@@ -18,9 +18,14 @@ internal sealed class ContactTracker
     /// <summary>Metres: contact points further apart than this are only the solver's look-ahead, not a touch.</summary>
     private const float TouchingGap = 0.01f;
 
-    /// <summary>Steps that two sides seen closing are remembered for after the look-ahead last saw them: it loses
-    /// sight of a fast pair for a step or two as it slows them.</summary>
-    private const int ClosingMemorySteps = 5;
+    /// <summary>
+    /// Steps that two sides seen closing are remembered for after they were last seen: the look-ahead can stop a car
+    /// a few millimetres off a wall, out of its own sight, until the engine has pushed it the rest of the way.
+    /// </summary>
+    private const int ClosingMemorySteps = 25;
+
+    /// <summary>Steps that the fastest closing of a pair is kept, at most, before a slower one replaces it.</summary>
+    private const int ClosingKeptSteps = 100;
 
     private readonly Dictionary<long, ContactPair> pairsByKey = [];
     private readonly List<ContactPair> pairs = [];
@@ -127,14 +132,14 @@ internal sealed class ContactTracker
     }
 
     /// <summary>Keeps the velocities of two sides the solver sees coming but that don't touch yet: the fastest they
-    /// closed at in the last few steps.</summary>
+    /// have closed at since they came near.</summary>
     private void NoteClosing(Body body, object otherSide)
     {
         long key = KeyOf(body.id, IdOf(otherSide));
         if (pairsByKey.ContainsKey(key))
             return;
         var now = new Closing(body, VelocityOf(body), VelocityOf(otherSide), stepCount, stepCount);
-        if (closing.TryGetValue(key, out var seen) && stepCount - seen.Step <= ClosingMemorySteps &&
+        if (closing.TryGetValue(key, out var seen) && stepCount - seen.Step <= ClosingKeptSteps &&
             seen.SpeedSquared >= now.SpeedSquared)
             now = seen with { LastStep = stepCount };
         closing[key] = now;

@@ -74,11 +74,12 @@ public class CollisionTests
     }
 
     [Theory]
-    [InlineData(false, 35f)]
-    [InlineData(true, 35f)]
-    [InlineData(true, 12f)]
+    [InlineData(false, 35f, 5000f)]
+    [InlineData(true, 35f, 5000f)]
+    [InlineData(true, 12f, 5000f)]
+    [InlineData(true, 35f, 300f)]
     public void A_driven_body_hits_a_wall_at_the_speed_it_came_at_though_the_look_ahead_slowed_it_first(
-        bool continuous, float speed)
+        bool continuous, float speed, float push)
     {
         using var stage = new PhysicsStage();
         PhysicsStage.Box(new Vector3(0f, 0f, 10f), new Vector3(10f, 2f, 0.2f)).Name = "Wall";
@@ -89,10 +90,10 @@ public class CollisionTests
         body.Velocity = new Vector3(0f, 0f, speed);
         var hears = car.AddComponent<Recorder>();
 
-        // Its engine pushes it on, as a car's would, so it comes to lean on the wall.
-        for (int i = 0; i < 100 && hears.lastCollision is null; i++)
+        // Its engine pushes it on, as a car's would, so it comes to lean on the wall; a weak push takes a while.
+        for (int i = 0; i < 150 && hears.lastCollision is null; i++)
         {
-            body.AddForce(new Vector3(0f, 0f, 5000f));
+            body.AddForce(new Vector3(0f, 0f, push));
             stage.Steps(1);
         }
 

@@ -124,7 +124,8 @@ public sealed class CarSoundTests : IDisposable
         Assert.False(Car.reversingSound!.isPlaying);
         Assert.Equal(1f, Car.windSound!.spatialBlend);
 
-        var flat = Kessa_CreateAudioSource.NewAudioSource(rig.Car, "Flat", 0f, 0f, 1f, CarRig.Tone("Once"), false,
+        // No near distance, as the gear change's clunk has: heard flat, or it would be heard nowhere.
+        var flat = Kessa_CreateAudioSource.NewAudioSource(rig.Car, "Flat", 0f, 0.5f, 1f, CarRig.Tone("Once"), false,
             true, true);
         Assert.Equal(0f, flat.spatialBlend);
         Assert.True(flat.isPlaying);

@@ -1,10 +1,11 @@
 namespace Slipangle.Playtest.Listening;
 
 /// <summary>
-/// A recording of the game's sound: the two ears folded to one, how loud the two got, the car's state in each frame
-/// and the clips that were heard.
+/// A recording of the game's sound: the two ears folded to one, how loud the two got, the car's state in each frame,
+/// the clips that were heard and which of them is the player's engine on the throttle.
 /// </summary>
-internal sealed record Recording(float[] Mono, int Rate, float Peak, int Clipped, CarMoment[] Car, ClipHeard[] Clips)
+internal sealed record Recording(float[] Mono, int Rate, float Peak, int Clipped, CarMoment[] Car, ClipHeard[] Clips,
+    string? EngineClip)
 {
     /// <summary>The largest sample a 16-bit file holds; a louder one is cut off there.</summary>
     public const float FullScale = 32767f / 32768f;
@@ -23,7 +24,7 @@ internal sealed record Recording(float[] Mono, int Rate, float Peak, int Clipped
 internal sealed class HeardSound
 {
     /// <summary>A fall to this share of the note within <see cref="ShiftFallSeconds"/> is a gear change.</summary>
-    private const float ShiftFall = 0.88f;
+    private const float ShiftFall = 0.95f;
     private const float ShiftFallSeconds = 0.6f;
 
     /// <summary>A top must have risen from this share of itself within the last <see cref="RiseHops"/>.</summary>
@@ -72,7 +73,10 @@ internal sealed class HeardSound
             ["highHz"] = Round(Percentile(voiced, 0.95f), 1),
             ["drops"] = Drops.Count,
             ["dropTimes"] = Drops.Select(t => Round(t, 2)).ToList(),
+            ["upshifts"] = Upshifts().Count,
+            ["upshiftsHeard"] = Upshifts().Count(shift => Drops.Any(t => t >= shift.From - 0.3f && t <= shift.To + 0.3f)),
             ["follows"] = Round(Follows(), 2),
+            ["engineDb"] = Round(Decibels(Recording.Clips.FirstOrDefault(c => c.Name == Recording.EngineClip).Loudest), 1),
             ["earsMetres"] = Round(Recording.Car.Where(c => c.Ears > 0f).Select(c => c.Ears).DefaultIfEmpty(0f).Max(), 1),
             ["clips"] = Recording.Clips.OrderByDescending(c => c.Loudest).ToDictionary(c => c.Name,
                 c => (object?)new Dictionary<string, object?>
@@ -107,6 +111,25 @@ internal sealed class HeardSound
                 running++;
         }
         return near / (float)Math.Max(running, 1);
+    }
+
+    /// <summary>The car's changes to a higher gear: from the start of each change to the frame its gear went up.</summary>
+    public List<(float From, float To)> Upshifts()
+    {
+        var shifts = new List<(float From, float To)>();
+        var car = Recording.Car;
+        int start = -1;
+        for (int f = 1; f < car.Length; f++)
+        {
+            if (car[f].Shifting && !car[f - 1].Shifting)
+                start = f;
+            if (start >= 0 && car[f].Gear > car[f - 1].Gear && car[f].Exists && car[f - 1].Exists)
+            {
+                shifts.Add((start / 60f, f / 60f));
+                start = -1;
+            }
+        }
+        return shifts;
     }
 
     public static float Decibels(float amplitude) => 20f * MathF.Log10(MathF.Max(amplitude, 1e-6f));

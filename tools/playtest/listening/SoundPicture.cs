@@ -113,6 +113,8 @@ internal static class SoundPicture
         canvas.Line(Left, Y(0f), Right, Y(0f), Drop with { a = 0.6f });
         canvas.Text("level, dB of full scale: RMS and peaks", Left, LevelTop - 10f, 15f, Level);
         canvas.Text("seconds", Right, LevelBottom + 36f, 13f, Faint, 1f);
+        canvas.Text("grey bands: gear changes under way; red marks above: falls of the note heard", Left,
+            LevelBottom + 36f, 13f, Faint);
 
         var recording = sound.Recording;
         int hop = (int)(PitchTrack.Hop * recording.Rate);

@@ -12,6 +12,9 @@ public sealed partial class Kessa_CarControllerV3
     /// <summary>How quickly the engine sounds follow the revs: a share of the way per second.</summary>
     private const float EngineSoundGlide = 50f;
 
+    /// <summary>The idle loop's lowest pitch that start clips are made to settle into: the field's own default.</summary>
+    private const float StartMadeForIdlePitch = 0.75f;
+
     /// <summary>Makes the car's looping sources at creation; the engine's play at once, silent until it runs.</summary>
     public void SoundsInitialize()
     {
@@ -102,6 +105,19 @@ public sealed partial class Kessa_CarControllerV3
                 Scalar.Clamp01((left.wheelCollider.BrakeTorque + right.wheelCollider.BrakeTorque) / (brakeTorque * 2f)) *
                 Scalar.Clamp01(left.wheelCollider.Rpm / 50f))
             : 0f;
+    }
+
+    /// <summary>
+    /// The starter's sound, on a source that goes when it has played. A car whose loops are pitched off their voice's
+    /// own note plays its start off it as far, so that the start settles where the idle takes over.
+    /// </summary>
+    private void PlayEngineStart()
+    {
+        if (engineStartClip is null)
+            return;
+        engineStartSound = Kessa_CreateAudioSource.NewAudioSource(SceneObject, "Engine Start AudioSource", 5f, 10f, 1f,
+            engineStartClip, false, true, true);
+        engineStartSound.pitch = minIdleSoundPitch / StartMadeForIdlePitch;
     }
 
     private static void PlayIfStopped(AudioSource source)
