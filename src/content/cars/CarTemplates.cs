@@ -63,11 +63,11 @@ public static class CarTemplates
 
         var colliders = new SceneObject("Wheel Colliders", root);
         var models = new SceneObject("Wheel Models", root);
+        keeper.wheelTransforms = models;
         for (int i = 0; i < 4; i++)
         {
             var (wheel, model) = Wheel(spec, i, colliders, models);
             partKeeper.wheelPositions[i] = model.SceneObject;
-            keeper.wheelTransforms[i] = model;
             switch (i)
             {
                 case 0:
