@@ -1,3 +1,5 @@
+using Slipangle.Engine.Input;
+
 namespace Slipangle.Content.Tests.Cars;
 
 /// <summary>A gearbox a template could bring that the drivetrain must live with.</summary>
@@ -6,11 +8,11 @@ public sealed class GearboxEdgeTests
     [Fact]
     public void A_one_speed_car_pulls_away_and_stays_in_its_only_gear()
     {
-        using var track = new TestTrack("010");
+        using var track = new ProvingRun("010");
         var car = track.Car;
         car.totalGears = 1;
         track.Seconds(1.5f);
-        car.gasInput = 1f;
+        track.Hold(Key.W);
         track.Seconds(6f);
 
         Assert.Equal(0, car.currentGear);
