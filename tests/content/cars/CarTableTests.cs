@@ -68,6 +68,11 @@ public class CarTableTests(ITestOutputHelper output)
             $"{id} 0-100 {stock.To100:0.00} s stock, {upgraded.To100:0.00} s upgraded");
         Assert.True(upgraded.Peak > stock.Peak + 10f, $"{id} top {stock.Peak:0} km/h stock, {upgraded.Peak:0} upgraded");
         Assert.True(roll < 30f, $"{id} leaned {roll:0.0}° at full lock");
+        foreach (var (drop, how) in new[] { (forwards, "driven"), (backwards, "reversed") })
+        {
+            Assert.True(drop.Up > 0.9f, $"{id} {how} off the 15 m deck landed upside down or on its side");
+            Assert.True(drop.Lowest > -0.3f, $"{id} {how} off the deck sank to {drop.Lowest:0.00} m");
+        }
     }
 
     private static string Top(StraightRun run) =>

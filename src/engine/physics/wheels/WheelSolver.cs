@@ -111,6 +111,8 @@ internal sealed class WheelSolver
             float heldLoad = 0f;
             foreach (var wheel in onBody)
             {
+                // A tyre off the ground pushes nothing: what it measured on its last step on the road is stale.
+                wheel.measured = false;
                 if (wheel.grounded && wheel.load > 0f && Measure(body, wheel) && wheel.held)
                     heldLoad += wheel.load;
             }
