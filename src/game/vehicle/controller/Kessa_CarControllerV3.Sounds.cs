@@ -9,7 +9,8 @@ public sealed partial class Kessa_CarControllerV3
     /// <summary>Revs at which the engine sounds reach their top pitch, whatever the engine's own limit.</summary>
     private const float EngineSoundFullRpm = 7000f;
 
-    /// <summary>How quickly the engine sounds follow the revs: a share of the way per second.</summary>
+    /// <summary>How quickly the engine sounds follow the revs: a share of the way per second of physics step, so that
+    /// at the 0.02 s step they follow at once.</summary>
     private const float EngineSoundGlide = 50f;
 
     /// <summary>The idle loop's lowest pitch that start clips are made to settle into: the field's own default.</summary>
@@ -53,13 +54,13 @@ public sealed partial class Kessa_CarControllerV3
     /// <summary>
     /// Blends the three engine loops by throttle and revs: on-throttle and off-throttle pitched by the revs, the idle
     /// loop fading out by half the rev range. Run by each driven wheel after it sets its torque. With the engine off
-    /// the loops wind down and stop.
+    /// the loops fall silent and stop.
     /// </summary>
     public void ApplyEngineSound()
     {
         if (TheManager.menu || engineSoundOn is null || engineSoundOff is null || engineSoundIdle is null)
             return;
-        float glide = Runtime.Current.Clock.FrameTime * EngineSoundGlide;
+        float glide = Runtime.Current.Clock.PhysicsStep * EngineSoundGlide;
         if (!engineRunning)
         {
             engineSoundOn.pitch = Scalar.Lerp(engineSoundOn.pitch, 0f, glide);
