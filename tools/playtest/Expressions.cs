@@ -10,8 +10,13 @@ internal sealed class Expressions(GameSession session)
 {
     private const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic;
 
+    /// <summary>What the last <c>listen</c> measured, as heard and heard.FIELD.</summary>
+    public Dictionary<string, object?>? Heard { get; set; }
+
     public object? Evaluate(string expression)
     {
+        if (expression == "heard" || expression.StartsWith("heard.", StringComparison.Ordinal))
+            return Field(Heard ?? throw new PlaytestFailure("nothing has been listened to"), expression, "heard");
         if (expression.StartsWith("pref:", StringComparison.Ordinal))
             return session.Preference(expression[5..]);
         if (expression == "scene")
@@ -19,15 +24,17 @@ internal sealed class Expressions(GameSession session)
         if (expression == "texts")
             return session.VisibleTexts();
         if (expression == "car" || expression.StartsWith("car.", StringComparison.Ordinal))
-        {
-            var car = session.CarState() ?? throw new PlaytestFailure("there is no player's car");
-            return expression == "car"
-                ? car
-                : car.TryGetValue(expression[4..], out var field)
-                    ? field
-                    : throw new PlaytestFailure($"the car has no '{expression[4..]}'");
-        }
+            return Field(session.CarState() ?? throw new PlaytestFailure("there is no player's car"), expression, "car");
         return EvaluatePath(expression);
+    }
+
+    /// <summary>NAME is the whole table; NAME.FIELD one of its fields.</summary>
+    private static object? Field(Dictionary<string, object?> table, string expression, string name)
+    {
+        if (expression == name)
+            return table;
+        string key = expression[(name.Length + 1)..];
+        return table.TryGetValue(key, out var field) ? field : throw new PlaytestFailure($"{name} has no '{key}'");
     }
 
     public static object? EvaluatePath(string path)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Slipangle.Content.Boot;
 using Slipangle.Engine.Audio;
 using Slipangle.Game.State;
+using Slipangle.Playtest.Listening;
 
 namespace Slipangle.Playtest;
 
@@ -100,14 +101,17 @@ internal sealed class GameSession : IDisposable
             Frame();
     }
 
-    /// <summary>Writes the sound of every frame from now on to a WAV file at <paramref name="path"/>.</summary>
-    public void Record(string path)
+    /// <summary>
+    /// Writes the sound of every frame from now on to a WAV file at <paramref name="path"/>, one channel when
+    /// <paramref name="mono"/>; with no path it is only kept for <see cref="LastRecording"/>.
+    /// </summary>
+    public void Record(string? path, bool mono)
     {
         StopRecording();
         var mixer = Runtime.Get<AudioMixer>() ?? throw new PlaytestFailure("the game has no mixer");
         try
         {
-            recorder = new SoundRecorder(mixer, path);
+            recorder = new SoundRecorder(mixer, path, mono);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -117,9 +121,15 @@ internal sealed class GameSession : IDisposable
 
     public void StopRecording()
     {
-        recorder?.Dispose();
+        if (recorder is null)
+            return;
+        LastRecording = recorder.Take();
+        recorder.Dispose();
         recorder = null;
     }
+
+    /// <summary>The sound of the last recording that was stopped, or null before one.</summary>
+    public Recording? LastRecording { get; private set; }
 
     public Dictionary<string, object?> Stats() => stats.Report(Runtime.Scenes.CountObjects());
 

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.State;
+using Slipangle.Playtest.Listening;
 
 namespace Slipangle.Playtest;
 
@@ -71,7 +72,10 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 session.StopRecording();
                 break;
             case "record":
-                session.Record(line.Rest(1));
+                Record(line);
+                break;
+            case "listen":
+                Listen(line.Count > 1 ? line.Rest(1) : null);
                 break;
             case "spawn":
                 Spawn(line[1]);
@@ -137,7 +141,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             throw new PlaytestFailure($"there is no scene '{name}'");
         SceneLoaderManager.SwitchTo(name);
         WaitFor(() => session.Runtime.Scenes.Active.Name == name && !session.Runtime.Scenes.IsPending, 30,
-            $"scene {name} did not start");
+            () => $"scene {name} did not start");
         session.Frame();
     }
 
@@ -157,11 +161,11 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
         var (expression, op, expected) = Condition(line, within);
         double limit = Seconds(line[within + 1]);
         WaitFor(() => Values.Compare(expressions.Evaluate(expression), op, expected), limit,
-            $"{expression} {op} {Json(expected)} did not hold within {limit} s; it is " +
-            Json(expressions.Evaluate(expression)));
+            () => $"{expression} {op} {Json(expected)} did not hold within {limit} s; it is " +
+                  Json(expressions.Evaluate(expression)));
     }
 
-    private void WaitFor(Func<bool> holds, double seconds, string failure)
+    private void WaitFor(Func<bool> holds, double seconds, Func<string> failure)
     {
         int frames = (int)Math.Ceiling(seconds / GameSession.FrameSeconds);
         for (int i = 0; i <= frames; i++)
@@ -170,7 +174,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 return;
             session.Frame();
         }
-        throw new PlaytestFailure(failure);
+        throw new PlaytestFailure(failure());
     }
 
     /// <summary>EXPR OP VALUE, where the value is the word before <paramref name="end"/> and OP the one before it.</summary>
@@ -213,6 +217,25 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
         {
             throw new PlaytestFailure($"'{word}' is not a {type.Name}");
         }
+    }
+
+    /// <summary>record [FILE] [mono]: a file of two channels, or one; with no file, only kept for listen.</summary>
+    private void Record(ScriptLine line)
+    {
+        bool mono = line[line.Count - 1] == "mono";
+        int end = mono ? line.Count - 1 : line.Count;
+        session.Record(end > 1 ? string.Join(' ', line.Words.Skip(1).Take(end - 1)) : null, mono);
+    }
+
+    /// <summary>Measures the last recording, prints what it heard and, given a path, draws it there.</summary>
+    private void Listen(string? picture)
+    {
+        var recording = session.LastRecording ?? throw new PlaytestFailure("nothing has been recorded: record, then record stop");
+        var sound = HeardSound.Of(recording);
+        expressions.Heard = sound.Summary();
+        Print("heard", expressions.Heard);
+        if (picture is not null)
+            SoundPicture.Draw(sound, $"Car {TheManager.currentCarID}: the engine's note and the level", picture);
     }
 
     /// <summary>Fills the active scene with idle objects, to measure what the engine costs for things that sit still.</summary>

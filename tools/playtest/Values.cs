@@ -65,6 +65,8 @@ internal static class Values
         return actual switch
         {
             string text => text.Contains(part, StringComparison.Ordinal),
+            IDictionary table => table.Keys.Cast<object?>().Any(key =>
+                AsText(key)?.Contains(part, StringComparison.Ordinal) == true),
             IEnumerable items => items.Cast<object?>().Any(item =>
                 AsText(item)?.Contains(part, StringComparison.Ordinal) == true),
             _ => false,

@@ -17,12 +17,13 @@ public static class SampleScene
         _ = new SceneObject("TheManager").AddComponent<TheManager>();
         SamplePlaza.Build();
         var quitter = new SceneObject("Quit").AddComponent<QuitGameButton>();
-        var lookAround = PrimaryButton("LOOK AROUND", () => { }, ThemeIcons.Forward);
-        var closer = lookAround.AddComponent<PopupCloser>();
-        lookAround.GetComponent<Button>()!.onClick = closer.closePopup;
+        var lookAround = CloseButton("LOOK AROUND");
+        var testDrive = new SceneObject("TestDrive").AddComponent<SceneOpenerButton>();
+        testDrive.sceneName = Slipangle.Content.World.Proving.ProvingGround.Name;
         var welcome = Dialog("Welcome to Slipangle",
-            "The garage is still being built. Until its doors open, take in the view.",
-            SecondaryButton("QUIT", quitter.OnClick, ThemeIcons.Exit), lookAround);
+            "The garage is still being built. Until its doors open, take in the view or try the cars on the proving ground.",
+            SecondaryButton("QUIT", quitter.OnClick, ThemeIcons.Exit), lookAround,
+            PrimaryButton("TEST DRIVE", testDrive.loadSelectedScene, ThemeIcons.Forward));
         welcome.Name = "WelcomeDialog";
 
         var title = Title("SLIPANGLE").At(Align.TopLeft, 3 * Theme.Grid, -3 * Theme.Grid);

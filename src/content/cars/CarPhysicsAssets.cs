@@ -16,6 +16,8 @@ public static class CarPhysicsAssets
     {
         var settings = new Kessa_Settings
         {
+            // The body leans by the car's turning rather than swinging on a joint body of its own.
+            dontUseChassisJoint = true,
             skidmarksManager = catalog.Load<SceneObject>(SkidmarksPath),
             contactParticles = catalog.Load<SceneObject>(CarEffects.ContactSparks),
             exhaustGas = catalog.Load<SceneObject>(CarEffects.Exhaust),

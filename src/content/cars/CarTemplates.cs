@@ -1,3 +1,4 @@
+using Slipangle.Content.Sounds.Cars;
 using Slipangle.Engine.Physics;
 using Slipangle.Game.Driving;
 using Slipangle.Game.State;
@@ -20,6 +21,12 @@ public static class CarTemplates
 
     // Travel of a car whose stance was never saved: the middle of the band a saved height maps into.
     private const float DefaultTravel = 0.0884f;
+
+    // Share of its peak side grip a tyre keeps once it slides, front and rear.
+    private const float FrontSlideGrip = 1f, RearSlideGrip = 0.5f;
+
+    // ESP brakes a wheel gently: it steadies a slide rather than ending it.
+    private const float EspBrakeShare = 0.1f;
 
     public static void Register(Catalog catalog)
     {
@@ -46,7 +53,7 @@ public static class CarTemplates
         var stock = Catalogue(root, spec);
         var keeper = root.AddComponent<CarKeeper>();
         keeper.updateEnginePitch = true;
-        keeper.enginePitch = EnginePitch(spec);
+        keeper.enginePitch = CarSounds.EnginePitch(spec);
 
         var partKeeper = root.AddComponent<PartKeeperSimple>();
         partKeeper.partsParentPosition = parts;
@@ -60,14 +67,15 @@ public static class CarTemplates
         controller.maxspeed = spec.TopSpeed / 1.2f;
         controller.engineTorque = spec.Torque / 1.4f;
         controller._wheelTypeChoise = Kessa_CarControllerV3.WheelType.AWD;
+        controller.ESPStrength = EspBrakeShare;
 
         var colliders = new SceneObject("Wheel Colliders", root);
         var models = new SceneObject("Wheel Models", root);
+        keeper.wheelTransforms = models;
         for (int i = 0; i < 4; i++)
         {
             var (wheel, model) = Wheel(spec, i, colliders, models);
             partKeeper.wheelPositions[i] = model.SceneObject;
-            keeper.wheelTransforms[i] = model;
             switch (i)
             {
                 case 0:
@@ -140,21 +148,6 @@ public static class CarTemplates
         return stock;
     }
 
-    /// <summary>The engine sound's top pitch by engine level 0..20: each level revs it a little higher.</summary>
-    private static float[] EnginePitch(CarSpec spec)
-    {
-        float top = spec.Voice switch
-        {
-            EngineVoice.MuscleV8 or EngineVoice.TruckSix => 1.45f,
-            EngineVoice.Screamer => 1.9f,
-            _ => 1.65f,
-        };
-        var pitch = new float[TheManager.MaxUpgradeLevel + 1];
-        for (int level = 0; level < pitch.Length; level++)
-            pitch[level] = top + 0.012f * level;
-        return pitch;
-    }
-
     /// <summary>
     /// One wheel: the engine wheel at the top of its travel, and the model that follows the hub, scaled so that a
     /// tyre of outer radius 0.5 fits the car.
@@ -172,6 +165,9 @@ public static class CarTemplates
         wheel.SuspensionDistance = DefaultTravel;
         wheel.Spring = new WheelSpring(SpringPerTonne * spec.Mass / 1000f, 3000f, 0.5f);
         wheel.ForceAppPointDistance = 0.15f;
+        // Past its peak a rear tyre lets go further than a front one: a slide started with the handbrake carries on
+        // under throttle and the fronts keep the grip to steer it, while below the peak both grip alike.
+        wheel.SidewaysFriction = wheel.SidewaysFriction with { AsymptoteValue = index < 2 ? FrontSlideGrip : RearSlideGrip };
         var kessa = holder.AddComponent<Kessa_WheelCollider>();
         var model = new SceneObject(WheelNames[index], models);
         model.Transform.LocalPosition = hub;

@@ -21,6 +21,18 @@ public sealed partial class AudioMixer
     /// <summary>Voices mixed in the last block; the rest were silent or kept in time unheard. For measuring.</summary>
     public int HeardVoices => heardCount;
 
+    /// <summary>For measuring: adds each voice mixed in the last block to <paramref name="into"/>, with its clip and
+    /// the gain of its louder ear. A voice that ended in the block is gone from the list.</summary>
+    public void ListHeard(List<HeardVoice> into)
+    {
+        for (int i = 0; i < heardCount; i++)
+        {
+            var voice = heardOrder[i];
+            if (voice.Role != VoiceRole.Free)
+                into.Add(new HeardVoice(voice.Clip, voice.Loudness));
+        }
+    }
+
     /// <summary>
     /// Mixes the next <paramref name="interleavedStereo"/>.Length / 2 frames, left then right, each in -1..1. The
     /// settings of sources are read once a block, and glide across it.
@@ -51,7 +63,7 @@ public sealed partial class AudioMixer
         {
             var listener = Listeners[i];
             if (listener.Exists() && listener.IsActiveAndEnabled)
-                return new ListenerPose(listener.Transform.Position, listener.Transform.Rotation);
+                return new ListenerPose(listener.EarPosition, listener.Transform.Rotation);
         }
         return ListenerPose.Origin;
     }
@@ -227,3 +239,6 @@ public sealed partial class AudioMixer
         Log.Error("The mix held samples that aren't numbers; that piece was silenced");
     }
 }
+
+/// <summary>A voice that was mixed: its clip, and the gain of the louder ear, distance and volume included.</summary>
+public readonly record struct HeardVoice(AudioClip Clip, float Gain);

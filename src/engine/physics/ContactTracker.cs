@@ -7,15 +7,32 @@ namespace Slipangle.Engine.Physics;
 /// collision receiver. A contact begins when two sides first touch in a step, goes on while any of their shapes
 /// touch, and ends in the first step in which none do; contacts of sleeping bodies neither go on nor end.
 /// </summary>
+/// <remarks>
+/// The solver sees a fast body coming a step or more before it touches, and slows it against what it is about to
+/// hit. A contact therefore begins with the velocities the two had when they were first seen closing, not those of
+/// the step in which they touch: a car that meets a wall at 120 km/h must hit it at 120 km/h, not at the walking pace
+/// the look-ahead left it.
+/// </remarks>
 internal sealed class ContactTracker
 {
     /// <summary>Metres: contact points further apart than this are only the solver's look-ahead, not a touch.</summary>
     private const float TouchingGap = 0.01f;
 
+    /// <summary>
+    /// Steps that two sides seen closing are remembered for after they were last seen: the look-ahead can stop a car
+    /// a few millimetres off a wall, out of its own sight, until the engine has pushed it the rest of the way.
+    /// </summary>
+    private const int ClosingMemorySteps = 25;
+
+    /// <summary>Steps that the fastest closing of a pair is kept, at most, before a slower one replaces it.</summary>
+    private const int ClosingKeptSteps = 100;
+
     private readonly Dictionary<long, ContactPair> pairsByKey = [];
     private readonly List<ContactPair> pairs = [];
     private readonly List<ContactPair> ended = [];
     private readonly Stack<ContactPair> spare = [];
+    private readonly Dictionary<long, Closing> closing = [];
+    private readonly List<long> stale = [];
     private int stepCount;
 
     public void Update(List<Body> bodies, EventQueue events)
@@ -41,6 +58,7 @@ internal sealed class ContactTracker
                 pairs.RemoveAt(i--);
             }
         }
+        ForgetClosingNotSeen();
     }
 
     /// <summary>Ends the contacts of a body or a static collider that left the world.</summary>
@@ -76,11 +94,13 @@ internal sealed class ContactTracker
             object? otherSide = other.Tag is Body or Collider ? other.Tag : null;
             if (otherSide is null || (!HasReceiver(body.SceneObject) && !HasReceiver(ObjectOf(otherSide))))
                 continue;
-            Add(body, otherSide, arbiter);
+            if (!Add(body, otherSide, arbiter))
+                NoteClosing(body, otherSide);
         }
     }
 
-    private void Add(Body body, object otherSide, Arbiter arbiter)
+    /// <summary>Adds the arbiter's touching points to its pair; false when none of them touch yet.</summary>
+    private bool Add(Body body, object otherSide, Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
         var rigid1 = arbiter.Body1;
@@ -88,7 +108,7 @@ internal sealed class ContactTracker
         var collider1 = PhysicsWorld.ColliderOf(rigid1, data.Key.Key1);
         var collider2 = PhysicsWorld.ColliderOf(rigid2, data.Key.Key2);
         if (collider1 is null || collider2 is null)
-            return;
+            return true;
         ContactPair? pair = null;
         for (int slot = 0; slot < 4; slot++)
         {
@@ -108,7 +128,38 @@ internal sealed class ContactTracker
             var side2 = pair.SideOf(rigid2.Tag!);
             side2.Add(new ContactPoint(point1, normal, separation, contact.Impulse, collider2, collider1));
         }
+        return pair is not null;
     }
+
+    /// <summary>Keeps the velocities of two sides the solver sees coming but that don't touch yet: the fastest they
+    /// have closed at since they came near.</summary>
+    private void NoteClosing(Body body, object otherSide)
+    {
+        long key = KeyOf(body.id, IdOf(otherSide));
+        if (pairsByKey.ContainsKey(key))
+            return;
+        var now = new Closing(body, VelocityOf(body), VelocityOf(otherSide), stepCount, stepCount);
+        if (closing.TryGetValue(key, out var seen) && stepCount - seen.Step <= ClosingKeptSteps &&
+            seen.SpeedSquared >= now.SpeedSquared)
+            now = seen with { LastStep = stepCount };
+        closing[key] = now;
+    }
+
+    private void ForgetClosingNotSeen()
+    {
+        if (closing.Count == 0)
+            return;
+        stale.Clear();
+        foreach (var (key, seen) in closing)
+        {
+            if (stepCount - seen.LastStep > ClosingMemorySteps)
+                stale.Add(key);
+        }
+        foreach (long key in stale)
+            closing.Remove(key);
+    }
+
+    private static long KeyOf(int a, int b) => a < b ? (long)a << 32 | (uint)b : (long)b << 32 | (uint)a;
 
     private static ref Jitter2.Dynamics.ContactData.Contact Slot(ref ContactData data, int slot)
     {
@@ -127,9 +178,7 @@ internal sealed class ContactTracker
 
     private ContactPair PairFor(Body body, object otherSide, RigidBody rigid1, Collider collider1, Collider collider2)
     {
-        int bodyId = body.id;
-        int otherId = IdOf(otherSide);
-        long key = bodyId < otherId ? (long)bodyId << 32 | (uint)otherId : (long)otherId << 32 | (uint)bodyId;
+        long key = KeyOf(body.id, IdOf(otherSide));
         if (!pairsByKey.TryGetValue(key, out var pair))
         {
             pair = spare.Count > 0 ? spare.Pop() : new ContactPair();
@@ -141,6 +190,8 @@ internal sealed class ContactTracker
         {
             pair.lastStep = stepCount;
             pair.Refresh();
+            if (pair.isNew && closing.Remove(key, out var seen))
+                pair.MetAt(seen);
             // Each side is told of the other side's collider.
             bool firstIsA = rigid1.Tag == pair.sideA;
             pair.forA.Collider = firstIsA ? collider2 : collider1;
@@ -208,6 +259,19 @@ internal sealed class ContactTracker
 
         public Collision SideOf(object side) => side == sideA ? forA : forB;
 
+        /// <summary>Takes the velocities the sides were closing at when the solver first saw them coming, if they
+        /// closed faster then than they do now.</summary>
+        public void MetAt(in Closing seen)
+        {
+            var (velocityA, velocityB) = seen.Body == sideA
+                ? (seen.BodyVelocity, seen.OtherVelocity)
+                : (seen.OtherVelocity, seen.BodyVelocity);
+            if ((velocityB - velocityA).LengthSquared() <= forA.RelativeVelocity.LengthSquared())
+                return;
+            forA.RelativeVelocity = velocityB - velocityA;
+            forB.RelativeVelocity = velocityA - velocityB;
+        }
+
         /// <summary>Starts the step's contact points afresh, with the velocities the sides met at.</summary>
         public void Refresh()
         {
@@ -219,6 +283,15 @@ internal sealed class ContactTracker
             forB.RelativeVelocity = velocityA - velocityB;
         }
 
-        private static Vector3 VelocityOf(object side) => side is Body body ? body.stepStartVelocity : Vector3.Zero;
+    }
+
+    private static Vector3 VelocityOf(object side) => side is Body body ? body.stepStartVelocity : Vector3.Zero;
+
+    /// <summary>Two sides the solver saw coming: the velocities they had in the step they were taken, and the last
+    /// step the two were seen.</summary>
+    private readonly record struct Closing(Body Body, Vector3 BodyVelocity, Vector3 OtherVelocity, int Step,
+        int LastStep)
+    {
+        public float SpeedSquared => (OtherVelocity - BodyVelocity).LengthSquared();
     }
 }

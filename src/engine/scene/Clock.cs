@@ -6,8 +6,18 @@ namespace Slipangle.Engine.Scenes;
 /// </summary>
 public sealed class Clock
 {
-    /// <summary>The physics step in seconds.</summary>
-    public float PhysicsStep { get; } = 0.02f;
+    /// <summary>The physics step in seconds; a length that isn't a positive number is ignored.</summary>
+    public float PhysicsStep
+    {
+        get => physicsStep;
+        set
+        {
+            if (float.IsFinite(value) && value > 0f)
+                physicsStep = value;
+        }
+    }
+
+    private float physicsStep = 0.02f;
 
     /// <summary>How fast game time runs against real time; 0 pauses physics, routines on game time and tweens.</summary>
     public float TimeScale { get; set; } = 1f;

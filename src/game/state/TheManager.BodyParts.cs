@@ -79,9 +79,8 @@ public sealed partial class TheManager
     /// <summary>On the high graphics level, a real spot light ahead of the car, dipped 10°.</summary>
     private static void MakeHeadLight()
     {
-        if (kessa_controller?.chassis is not { } chassis || headLensFlares is not { Transform.ChildCount: > 0 } lamps)
-            return;
-        if (Resources.Load<SceneObject>("Misc/HeadLight") is { } template)
+        if (kessa_controller?.chassis is { } chassis && headLensFlares is { Transform.ChildCount: > 0 } lamps &&
+            Resources.Load<SceneObject>("Misc/HeadLight") is { } template)
         {
             var light = SceneObject.Instantiate(template, lamps.Transform.GetChild(0).Position, Quaternion.Identity,
                 chassis.Transform);
@@ -89,8 +88,8 @@ public sealed partial class TheManager
             headLightsParent = light;
             var local = light.Transform.LocalPosition;
             light.Transform.LocalPosition = local with { X = 0f };
-            var euler = light.Transform.LocalEulerAngles;
-            light.Transform.LocalEulerAngles = new Vector3(10f, euler.Y, euler.Z);
+            // Made level in the world, it is turned to look straight down the car's length, dipped 10°.
+            light.Transform.LocalEulerAngles = new Vector3(10f, 0f, 0f);
             headLight = light.GetComponent<Light>();
         }
         if (Resources.Load<SceneObject>("Misc/CinematicCameraPositions") is { } positions &&

@@ -77,7 +77,11 @@ public sealed partial class TheManager
         TakeLightGroups(carPrefab);
         carStartTransform = carPosition;
 
-        float m = Preferences.GetFloat("CarViewDistanceMultiplier");
+        // Before the garage's first run has stored it, the chase camera sits at the car's own distance (a missing 0
+        // would put it ahead of the car).
+        float m = Preferences.HasKey("CarViewDistanceMultiplier")
+            ? Finite(Preferences.GetFloat("CarViewDistanceMultiplier"))
+            : 1f;
         if (kessa_camera.Exists())
         {
             kessa_camera.TPSDistance = stockCarViewDistance() * ((m - 0.87f) * 1.5f + 1f);

@@ -8,6 +8,8 @@ public sealed partial class TheManager
     {
         if (getRealCarValues)
             currentCarID = Preferences.GetString("CurrentCarID");
+        if (Resources.Load<StockCarProperties>("CarPrefabs/" + currentCarID + "_Car") is { } stock)
+            currentCarLevel = stock.requiredLevel;
         var record = new CarRecord(currentCarID);
         currentRimID = record.RimID;
         currentTireSizeID = record.TireSizeID;

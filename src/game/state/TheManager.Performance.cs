@@ -53,6 +53,8 @@ public sealed partial class TheManager
     {
         GetStockPerformanceValues();
         GetPerformanceValues();
+        NOSButton.extraNos = extraNosToSet;
+        maxNosTank = currentNitroLevel > 14 ? 300f : currentNitroLevel > 7 ? 200f : 100f;
         if (!kessa_controller.Exists())
             return;
         var car = kessa_controller;
@@ -60,12 +62,10 @@ public sealed partial class TheManager
         car.maxspeed = maxSpeedToSet / 1.2f;
         car.steerHelperLinearVelStrength = Scalar.Clamp01(steerHelperToSet);
         car.gearShiftingDelay = gearDelayToSet;
-        NOSButton.extraNos = extraNosToSet;
         car.brakeTorque = PlayerBrakeTorque;
         car.turboLevelMultiplier = turboToSet;
         car.useTurbo = currentTurboLevel > 0;
         car.useNOS = currentNitroLevel > 0;
-        maxNosTank = currentNitroLevel > 14 ? 300f : currentNitroLevel > 7 ? 200f : 100f;
         // A level past the table (a save from a game with more levels) takes the nearest pitch it has.
         if (carKeeper is { updateEnginePitch: true } keeper && keeper.enginePitch.Length > 0)
             car.maxEngineSoundPitch = keeper.enginePitch[Math.Clamp(currentEngineLevel, 0, keeper.enginePitch.Length - 1)];

@@ -55,6 +55,31 @@ public class PlacementTests
     }
 
     [Theory]
+    [InlineData("none", 0.1f)]
+    [InlineData("near", 0.5f)]
+    [InlineData("beyond the listener", 0.1f)]
+    [InlineData("gone", 0.1f)]
+    public void Ears_kept_near_an_anchor_hear_it_from_no_further_than_their_reach(string anchor, float share)
+    {
+        var rig = new MixerRig();
+        var ears = rig.Listener(new Vector3(0f, 0f, -10f));
+        var car = new SceneObject("Car");
+        ears.anchor = anchor == "none" ? null : car.Transform;
+        ears.anchorReach = anchor == "beyond the listener" ? 20f : 2f;
+        if (anchor == "gone")
+        {
+            SceneObject.Destroy(car);
+            rig.Game.Frames(1);
+        }
+        rig.Play(MixerRig.Tone(440f, 1f, 0.5f), Vector3.Zero, s => (s.minDistance, s.maxDistance) = (1f, 50f));
+        var sound = rig.Render(0.5f).Between(0.05f, 0.5f);
+        float left = Stereo.ToneAmplitude(sound.Left, 440f), right = Stereo.ToneAmplitude(sound.Right, 440f);
+
+        Assert.Equal(left, right, 0.0001f);
+        Assert.InRange(left / 0.5f, share - 0.01f, share + 0.01f);
+    }
+
+    [Theory]
     [InlineData(0f, 1f)]
     [InlineData(0.5f, 0.55f)]
     [InlineData(1f, 0.1f)]

@@ -73,6 +73,35 @@ public class CollisionTests
         Assert.Equal(-first.RelativeVelocity, rightHears.lastCollision.RelativeVelocity);
     }
 
+    [Theory]
+    [InlineData(false, 35f, 5000f)]
+    [InlineData(true, 35f, 5000f)]
+    [InlineData(true, 12f, 5000f)]
+    [InlineData(true, 35f, 300f)]
+    public void A_driven_body_hits_a_wall_at_the_speed_it_came_at_though_the_look_ahead_slowed_it_first(
+        bool continuous, float speed, float push)
+    {
+        using var stage = new PhysicsStage();
+        PhysicsStage.Box(new Vector3(0f, 0f, 10f), new Vector3(10f, 2f, 0.2f)).Name = "Wall";
+        var car = PhysicsStage.Box(Vector3.Zero, new Vector3(1.8f, 1f, 4f), mass: 1400f);
+        var body = car.GetComponent<Body>()!;
+        body.UseGravity = false;
+        body.ContinuousCollision = continuous;
+        body.Velocity = new Vector3(0f, 0f, speed);
+        var hears = car.AddComponent<Recorder>();
+
+        // Its engine pushes it on, as a car's would, so it comes to lean on the wall; a weak push takes a while.
+        for (int i = 0; i < 150 && hears.lastCollision is null; i++)
+        {
+            body.AddForce(new Vector3(0f, 0f, push));
+            stage.Steps(1);
+        }
+
+        Assert.Equal(["hit Wall"], hears.heard);
+        // At the wall's own speed, with what the push added on the way, not the crawl the look-ahead left.
+        Assert.InRange(-hears.lastCollision!.RelativeVelocity.Z, speed, speed * 1.25f);
+    }
+
     [Fact]
     public void Layers_set_to_ignore_each_other_pass_through()
     {

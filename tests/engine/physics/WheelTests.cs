@@ -89,6 +89,27 @@ public class WheelTests
     }
 
     [Fact]
+    public void Driven_wheels_that_leave_the_ground_push_the_car_no_more()
+    {
+        using var stage = new PhysicsStage();
+        PhysicsStage.Ground(mesh: true, halfWidth: 200f);
+        var (body, wheels) = Cart();
+        stage.Seconds(1f);
+        foreach (var wheel in wheels)
+            wheel.MotorTorque = 800f;
+        stage.Seconds(2f);
+
+        // Lifted high above the road at speed, still on the throttle: it flies straight and level.
+        body.Position += new Vector3(0f, 60f, 0f);
+        var launch = body.Velocity;
+        stage.Seconds(2f);
+
+        Assert.All(wheels, w => Assert.False(w.IsGrounded));
+        Assert.True(body.AngularVelocity.Length() < 0.05f, $"turning at {body.AngularVelocity} in the air");
+        Assert.Equal(launch.Z, body.Velocity.Z, 0.3f);
+    }
+
+    [Fact]
     public void A_tyre_sliding_to_its_right_reports_positive_sideways_slip_and_a_spinning_one_positive_forward_slip()
     {
         using var stage = new PhysicsStage();

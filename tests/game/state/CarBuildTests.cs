@@ -195,3 +195,59 @@ public class CarBuildTests
         Assert.True(TheManager.reverseLensFlares.ActiveSelf);
     }
 }
+
+public class OfferCarTests
+{
+    private readonly TestGame game = new();
+
+    public OfferCarTests()
+    {
+        game.Runtime.Templates.Template("Wheels/Rims/010", () =>
+        {
+            var rim = new SceneObject("Rim");
+            _ = new SceneObject("Disc", rim);
+            _ = new SceneObject("Caliper", rim);
+            return rim;
+        });
+        game.Runtime.Templates.Template("Wheels/Tires/Standard/030_Tire", () => new SceneObject("Tire"));
+        game.Runtime.Templates.Template("CarPrefabs/778_Car", () =>
+        {
+            var car = new SceneObject("778_Car");
+            car.AddComponent<StockCarProperties>().requiredLevel = 6;
+            return car;
+        });
+    }
+
+    [Fact]
+    public void Wheels_put_on_twice_leave_one_set_recorded_on_the_showroom_car_and_right_ones_face_out()
+    {
+        var offer = new SceneObject("Offer");
+        var keeper = offer.AddComponent<PartKeeperSimple>();
+        for (int i = 0; i < 4; i++)
+            keeper.wheelPositions[i] = new SceneObject("Wheel " + i, offer);
+        var showroom = new SceneObject("Showroom").AddComponent<StockCarProperties>();
+        TheManager.carObject = showroom.SceneObject;
+
+        TheManager.SpawnRimsAndTires(keeper, "010", "030");
+        game.Frames(1);
+        TheManager.SpawnRimsAndTires(keeper, "010", "030");
+        game.Frames(1);
+
+        Assert.All(keeper.wheelPositions, position => Assert.Equal(2, position!.Transform.ChildCount));
+        Assert.Same(keeper.wheelPositions[1]!.Transform, showroom.rimsFirst[1]!.Transform.Parent);
+        Assert.Same(keeper.wheelPositions[3]!.Transform, showroom.tiresFirst[3]!.Transform.Parent);
+        Assert.Equal(new Vector3(1f, 1.09f, 1.09f), showroom.rimsFirst[0]!.Transform.LocalScale);
+        Assert.Equal(180f, showroom.rimsFirst[1]!.Transform.EulerAngles.Y, 0.01f);
+        Assert.Equal(0f, showroom.rimsFirst[0]!.Transform.EulerAngles.Y, 0.01f);
+    }
+
+    [Fact]
+    public void The_current_cars_level_comes_from_its_template_and_prices_scale_with_it()
+    {
+        Preferences.SetString("CurrentCarID", "778");
+        TheManager.GetCurrentCarValues(getRealCarValues: true);
+        Assert.Equal(6, TheManager.currentCarLevel);
+        Assert.Equal(60, TheManager.paintPrice(10));
+        Assert.Equal(1440, TheManager.partPrice(10));
+    }
+}

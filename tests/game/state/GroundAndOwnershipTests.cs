@@ -8,6 +8,7 @@ namespace Slipangle.Tests.Game;
 public class GroundAndOwnershipTests
 {
     private static readonly SurfaceMaterial TerrainSurface = new(Name: "Terrain");
+    private static readonly SurfaceMaterial Road = new(Name: "Road");
 
     private readonly TestGame game = new();
 
@@ -16,7 +17,7 @@ public class GroundAndOwnershipTests
         game.Runtime.Add(new PhysicsWorld());
         game.Runtime.Templates.Asset(Kessa_GroundMaterials.ResourcePath, () => new Kessa_GroundMaterials
         {
-            frictions = [new()],
+            frictions = [new(), new() { groundMaterial = Road }],
             useTerrainSplatMapForGroundFrictions = true,
             terrainPhysicMaterial = TerrainSurface,
             terrainSplatMapIndex = [0, 0],
@@ -66,6 +67,11 @@ public class GroundAndOwnershipTests
         var box = slab.AddComponent<BoxCollider>();
         box.Size = new Vector3(200f, 1f, 200f);
         box.Surface = TerrainSurface;
+        var road = new SceneObject("Road");
+        road.Transform.Position = new Vector3(300f, -0.5f, 0f);
+        var tarmac = road.AddComponent<BoxCollider>();
+        tarmac.Size = new Vector3(100f, 1f, 100f);
+        tarmac.Surface = Road;
     }
 
     [Fact]
@@ -86,6 +92,11 @@ public class GroundAndOwnershipTests
 
         Assert.Equal(0f, other.sandValue, 4);
         Assert.Equal(0.4f, other.offroadValue, 4);
+
+        // Rolled off the terrain onto a listed road, without leaving the ground: the rough ground's drag ends.
+        other.rigid!.Position = other.rigid.Position with { X = 300f, Z = 0f };
+        game.Seconds(0.5f);
+        Assert.Equal(0f, other.offroadValue, 4);
     }
 
     [Fact]

@@ -56,22 +56,15 @@ public sealed class CarSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_killed_engine_winds_its_loops_down_and_stops_them_once_all_are_low()
+    public void A_killed_engine_drops_its_loops_to_silence_at_once_and_a_started_one_plays_them_again()
     {
         (Car.gasInput, Car.engineRPM) = (1f, 6000f);
         Settle();
         Car.engineRunning = false;
-        var pitches = new List<float>();
-        while (Car.engineSoundOn!.isPlaying && pitches.Count < 100)
-        {
-            Car.ApplyEngineSound();
-            pitches.Add(Car.engineSoundOn.pitch);
-        }
+        Car.ApplyEngineSound();
 
-        Assert.InRange(pitches.Count, 2, 10);
-        Assert.True(pitches.Take(pitches.Count - 1).All(p => p > 0.1f), string.Join(", ", pitches));
-        Assert.True(pitches.Zip(pitches.Skip(1)).All(pair => pair.Second < pair.First));
-        Assert.False(Car.engineSoundOff!.isPlaying || Car.engineSoundIdle!.isPlaying);
+        Assert.Equal(0f, Car.engineSoundOn!.pitch);
+        Assert.False(Car.engineSoundOn.isPlaying || Car.engineSoundOff!.isPlaying || Car.engineSoundIdle!.isPlaying);
 
         Car.engineRunning = true;
         Car.ApplyEngineSound();
@@ -124,7 +117,8 @@ public sealed class CarSoundTests : IDisposable
         Assert.False(Car.reversingSound!.isPlaying);
         Assert.Equal(1f, Car.windSound!.spatialBlend);
 
-        var flat = Kessa_CreateAudioSource.NewAudioSource(rig.Car, "Flat", 0f, 0f, 1f, CarRig.Tone("Once"), false,
+        // No near distance, as the gear change's clunk has: heard flat, or it would be heard nowhere.
+        var flat = Kessa_CreateAudioSource.NewAudioSource(rig.Car, "Flat", 0f, 0.5f, 1f, CarRig.Tone("Once"), false,
             true, true);
         Assert.Equal(0f, flat.spatialBlend);
         Assert.True(flat.isPlaying);

@@ -57,7 +57,7 @@ internal static class AirSounds
         LoopSynth.Modulate(roar, flutter, 0.25f);
         SoundSynth.MixInto(gas, roar, 2.5f);
         LoopSynth.HighPass(gas, 40f);
-        return LoopSynth.Clip("Nitro", gas, 0.6f);
+        return LoopSynth.Clip("Nitro", gas, 0.25f);
     }
 
     /// <summary>The nitro's second layer, heard from further off: a deep whoosh with a thin whistle over it.</summary>
@@ -74,7 +74,7 @@ internal static class AirSounds
         var waver = LoopSynth.Wander(frames, 3, 2, dice);
         LoopSynth.AddBentTone(whoosh, 1700f, waver, 0.02f, 0.025f);
         LoopSynth.HighPass(whoosh, 50f);
-        return LoopSynth.Clip("Nitro two", whoosh, 0.55f);
+        return LoopSynth.Clip("Nitro two", whoosh, 0.22f);
     }
 
     /// <summary>The nitro opening: a thump and a burst of gas that settles into the flow.</summary>
@@ -92,13 +92,14 @@ internal static class AirSounds
         SoundSynth.Strike(thump, 0.002f, 0.15f);
         SoundSynth.MixInto(start, thump, 0.7f);
         SoundSynth.FadeEdges(start, 0.003f);
-        SoundSynth.Normalize(start, 0.7f);
+        SoundSynth.Normalize(start, 0.45f);
         return SoundSynth.Clip("Nitro start", start);
     }
 
     /// <summary>
     /// The turbo spooling: a whistle with a breath of air round it. The car plays it up to twice its pitch through a
     /// filter that takes away what lies under 10 kHz, so the whistle is pitched where that leaves it bright, not gone.
+    /// That filter rings at its cut-off, some 18 dB up, right where the whistle lands: hence the low level.
     /// </summary>
     public static AudioClip Turbo()
     {
@@ -111,7 +112,7 @@ internal static class AirSounds
         LoopSynth.AddNoise(air, 0.6f, dice);
         LoopSynth.BandPass(air, 5600f, 1.5f);
         SoundSynth.MixInto(spool, air);
-        return LoopSynth.Clip("Turbo", spool, 0.5f);
+        return LoopSynth.Clip("Turbo", spool, 0.1f);
     }
 
     /// <summary>The blow-off valve dumping boost: a sharp "pssh"; the second flutters, the third is long.</summary>
@@ -130,7 +131,7 @@ internal static class AirSounds
                 blow[i] *= 0.55f + 0.45f * MathF.Cos(2f * MathF.PI * 23f * i / SoundSynth.Rate);
         }
         SoundSynth.FadeEdges(blow, 0.003f);
-        SoundSynth.Normalize(blow, 0.7f);
+        SoundSynth.Normalize(blow, 0.5f);
         return SoundSynth.Clip($"Blow-off {variant}", blow);
     }
 }

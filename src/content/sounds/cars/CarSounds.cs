@@ -1,19 +1,27 @@
 using Slipangle.Content.Cars;
 using Slipangle.Engine.Audio;
+using Slipangle.Game.State;
 using Slipangle.Game.Vehicle;
 
 namespace Slipangle.Content.Sounds.Cars;
 
-/// <summary>The four sounds of one engine, as a car's controller takes them.</summary>
-public sealed record EngineClips(AudioClip On, AudioClip Off, AudioClip Idle, AudioClip Start)
+/// <summary>
+/// The four sounds of one engine, as a car's controller takes them, and the range of pitch they are played over: from
+/// <see cref="LowPitch"/> at rest to <see cref="TopPitch"/> at the top of the revs.
+/// </summary>
+public sealed record EngineClips(AudioClip On, AudioClip Off, AudioClip Idle, AudioClip Start, float LowPitch,
+    float TopPitch)
 {
-    /// <summary>Gives the controller these clips; its sources are made from them at creation.</summary>
+    /// <summary>Gives the controller these clips and their range; its sources are made from them at creation. The
+    /// idle loop shares the range, so that the three loops blend at one note.</summary>
     public void Apply(Kessa_CarControllerV3 car)
     {
         car.engineClipOn = On;
         car.engineClipOff = Off;
         car.engineClipIdle = Idle;
         car.engineStartClip = Start;
+        car.minEngineSoundPitch = car.minIdleSoundPitch = LowPitch;
+        car.maxEngineSoundPitch = car.maxIdleSoundPitch = TopPitch;
     }
 }
 
@@ -92,16 +100,36 @@ public static class CarSounds
         catalog.Asset(RimScrapePath, GroundSounds.RimScrape);
     }
 
-    /// <summary>The engine of a kind; the catalogue must hold the car sounds.</summary>
+    /// <summary>The engine of a kind at its own note; the catalogue must hold the car sounds.</summary>
     public static EngineClips Engine(EngineVoice voice) => new(
         Load(EnginePath(voice, "On")), Load(EnginePath(voice, "Off")), Load(EnginePath(voice, "Idle")),
-        Load(EnginePath(voice, "Start")));
+        Load(EnginePath(voice, "Start")), LowPitch, TopPitchOf(voice));
 
-    public static EngineClips Engine(CarSpec car) => Engine(car.Voice);
+    /// <summary>A car's engine: its class's voice, pitched to the car's own note.</summary>
+    public static EngineClips Engine(CarSpec car)
+    {
+        var engine = Engine(car.Voice);
+        float note = NoteOf(car);
+        return engine with { LowPitch = engine.LowPitch * note, TopPitch = engine.TopPitch * note };
+    }
 
-    /// <summary>Puts the clips every car shares into the settings asset.</summary>
+    /// <summary>The engine sound's top pitch by engine level 0..20: each level revs it a little higher.</summary>
+    public static float[] EnginePitch(CarSpec car)
+    {
+        var pitch = new float[TheManager.MaxUpgradeLevel + 1];
+        float top = Engine(car).TopPitch;
+        for (int level = 0; level < pitch.Length; level++)
+            pitch[level] = top + PitchPerEngineLevel * level;
+        return pitch;
+    }
+
+    /// <summary>Puts the clips every car shares into the settings asset, and the levels of the wind and brakes.</summary>
     public static void FillSettings(Kessa_Settings settings)
     {
+        // Both sources sit a metre deep, so the chase view's ears hear them at half their volume or less: at the
+        // settings' own tenth they would be lost under the engine.
+        settings.maxWindSoundVolume = 0.6f;
+        settings.maxBrakeSoundVolume = 0.4f;
         settings.gearShiftingClips = Many(GearShifts, GearShiftPath);
         settings.crashClips = Many(Crashes, CrashPath);
         settings.blowoutClip = Many(BlowOffs, BlowOffPath);
@@ -128,6 +156,33 @@ public static class CarSounds
         "Gravel" => GravelPath,
         _ => SkidPath,
     });
+
+    /// <summary>The loops' pitch at rest: under their own note, where the idle sits.</summary>
+    private const float LowPitch = 0.75f;
+
+    private const float PitchPerEngineLevel = 0.012f;
+
+    /// <summary>How high each kind of engine is played at the top of its revs: big slow engines rev least.</summary>
+    private static float TopPitchOf(EngineVoice voice) => voice switch
+    {
+        EngineVoice.MuscleV8 or EngineVoice.TruckSix => 1.45f,
+        EngineVoice.Screamer => 1.9f,
+        _ => 1.65f,
+    };
+
+    /// <summary>
+    /// Each car's note against its class's voice. Cars that share a kind of engine are told apart by it: the monster
+    /// truck lowest of the trucks, the rally car gruffer than the other turbo four, the hypercar highest of the V12s.
+    /// </summary>
+    private static float NoteOf(CarSpec car) => car.Id switch
+    {
+        "020" => 0.86f,
+        "060" => 1.1f,
+        "080" => 0.9f,
+        "095" => 0.9f,
+        "192" => 1.12f,
+        _ => 1f,
+    };
 
     private static Func<AudioClip> Variant(Func<int, AudioClip> make, int i) => () => make(i);
 

@@ -18,9 +18,10 @@ internal static class EngineSounds
     private sealed record Load(string Name, float Bright, float Noise, float Roar, float Rough, float Uneven,
         float Crackle, float Lope, float Peak);
 
-    private static readonly Load OnThrottle = new("On", 1f, 1.2f, 1.2f, 1f, 1f, 0f, 0f, 0.5f);
-    private static readonly Load OffThrottle = new("Off", 0.3f, 0.5f, 0.25f, 1.5f, 1f, 0.05f, 0f, 0.42f);
-    private static readonly Load Idling = new("Idle", 0.25f, 0.4f, 0.2f, 2.2f, 1.5f, 0f, 0.25f, 0.42f);
+    // Peaks leave the engine some 8 dB under full scale at full throttle, room for a slide, nitro and a crash on top.
+    private static readonly Load OnThrottle = new("On", 1f, 1.2f, 1.2f, 1f, 1f, 0f, 0f, 0.4f);
+    private static readonly Load OffThrottle = new("Off", 0.3f, 0.5f, 0.25f, 1.5f, 1f, 0.05f, 0f, 0.34f);
+    private static readonly Load Idling = new("Idle", 0.25f, 0.4f, 0.2f, 2.2f, 1.5f, 0f, 0.25f, 0.34f);
 
     public static AudioClip On(EngineVoice voice) => Loop(voice, OnThrottle);
 
@@ -94,7 +95,7 @@ internal static class EngineSounds
         SoundSynth.Normalize(firing, 1f);
         SoundSynth.MixInto(clip, firing, 0.85f);
         SoundSynth.FadeEdges(clip, 0.1f);
-        SoundSynth.Normalize(clip, 0.55f);
+        SoundSynth.Normalize(clip, 0.45f);
         return SoundSynth.Clip($"{voice} Start", clip);
     }
 

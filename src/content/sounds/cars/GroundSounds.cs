@@ -3,7 +3,8 @@ using Slipangle.Engine.Audio;
 namespace Slipangle.Content.Sounds.Cars;
 
 /// <summary>What the tyres make of the ground: the squeal on asphalt, the crunch and hiss of loose surfaces, the
-/// rumble off the road and a bare rim's scrape. All loops of two seconds or so.</summary>
+/// rumble off the road and a bare rim's scrape. All loops of two seconds or so, a little under the engine, which a full
+/// slide plays them at.</summary>
 internal static class GroundSounds
 {
     /// <summary>
@@ -30,7 +31,7 @@ internal static class GroundSounds
         LoopSynth.HighPass(hiss, 2500f);
         SoundSynth.MixInto(squeal, hiss);
         LoopSynth.HighPass(squeal, 300f);
-        return LoopSynth.Clip("Skid", squeal, 0.5f);
+        return LoopSynth.Clip("Skid", squeal, 0.4f);
     }
 
     /// <summary>Stones under a tyre: dense, bright crackling over a low roll.</summary>
@@ -62,7 +63,7 @@ internal static class GroundSounds
         LoopSynth.LowPass(roll, 160f);
         SoundSynth.MixInto(rustle, roll);
         LoopSynth.HighPass(rustle, 40f);
-        return LoopSynth.Clip("Grass", rustle, 0.45f);
+        return LoopSynth.Clip("Grass", rustle, 0.36f);
     }
 
     /// <summary>A car off the road: the low, bumpy rumble of the suspension working over rough ground.</summary>
@@ -89,7 +90,7 @@ internal static class GroundSounds
         LoopSynth.Grains(stones, 40f, 0.008f, dice);
         SoundSynth.MixInto(rumble, stones);
         LoopSynth.HighPass(rumble, 25f);
-        return LoopSynth.Clip("Offroad", rumble, 0.6f);
+        return LoopSynth.Clip("Offroad", rumble, 0.48f);
     }
 
     /// <summary>A bare rim on the road: steel grinding, a harsh screech with sparks crackling in it.</summary>
@@ -109,7 +110,7 @@ internal static class GroundSounds
         LoopSynth.Grains(sparks, 120f, 0.004f, dice);
         SoundSynth.MixInto(grind, sparks);
         LoopSynth.HighPass(grind, 400f);
-        return LoopSynth.Clip("Rim scrape", grind, 0.55f);
+        return LoopSynth.Clip("Rim scrape", grind, 0.44f);
     }
 
     /// <summary>A loose surface: grains of noise about <paramref name="grainHz"/> over a low roll.</summary>
@@ -130,6 +131,6 @@ internal static class GroundSounds
         for (int i = 0; i < frames; i++)
             grains[i] = grains[i] * (1f + 0.3f * swell[i]) + 3f * body[i];
         LoopSynth.HighPass(grains, 35f);
-        return LoopSynth.Clip(name, grains, 0.5f);
+        return LoopSynth.Clip(name, grains, 0.4f);
     }
 }

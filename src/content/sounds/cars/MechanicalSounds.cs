@@ -54,7 +54,7 @@ internal static class MechanicalSounds
             }
         }
         SoundSynth.HighPass(crash, 30f);
-        return Finish($"Crash {variant}", crash, 0.9f);
+        return Finish($"Crash {variant}", crash, 0.6f);
     }
 
     /// <summary>A bang in the exhaust: a short low thud and a crack. Three of them.</summary>
@@ -73,7 +73,7 @@ internal static class MechanicalSounds
         SoundSynth.MixInto(pop, crack, 0.8f);
         if (variant > 0)
             SoundSynth.MixInto(pop, crack, 0.4f, atSeconds: 0.035f * variant);
-        return Finish($"Exhaust pop {variant}", pop, 0.85f);
+        return Finish($"Exhaust pop {variant}", pop, 0.22f);
     }
 
     /// <summary>The indicator relay's one tick: a small, dry click.</summary>

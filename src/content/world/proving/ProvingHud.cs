@@ -20,10 +20,17 @@ internal static class ProvingHud
         driver.controls = controls;
         var reading = Caption("");
         driver.reading = reading.GetComponent<Label>();
-        var schemes = Row(SecondaryButton("ARROWS", driver.ShowArrows), SecondaryButton("WHEEL", driver.ShowWheel),
-            SecondaryButton("TILT", driver.ShowTilt)).At(Align.TopLeft, 3 * Theme.Grid, -3 * Theme.Grid);
-        var readout = Panel(reading).At(Align.Top, 0f, -12 * Theme.Grid);
-        Ui("ProvingScreen", controls.Root, schemes, readout);
+        // Light buttons read badly over a bright sky and the start gantry: they sit on a dark card.
+        var schemes = Panel(Row(SecondaryButton("ARROWS", driver.ShowArrows),
+            SecondaryButton("WHEEL", driver.ShowWheel), SecondaryButton("TILT", driver.ShowTilt)))
+            .At(Align.TopLeft, 3 * Theme.Grid, -3 * Theme.Grid);
+        var readout = Panel(reading).At(Align.Top, 0f, -20 * Theme.Grid);
+        var leave = new SceneObject("Leave").AddComponent<SceneOpenerButton>();
+        leave.sceneName = Boot.SampleScene.Name;
+        var car = Panel(Row(SecondaryButton("NEXT CAR", driver.NextCar, ThemeIcons.Forward),
+            SecondaryButton("EXIT", leave.loadSelectedScene, ThemeIcons.Exit)))
+            .At(Align.TopRight, -3 * Theme.Grid, -3 * Theme.Grid);
+        Ui("ProvingScreen", controls.Root, schemes, readout, car);
     }
 
     /// <summary>Sets the controls up from the player's settings, as the driving scene does, and shows what they ask of the car.</summary>
@@ -37,6 +44,15 @@ internal static class ProvingHud
         public void ShowWheel() => Show(1);
 
         public void ShowTilt() => Show(2);
+
+        /// <summary>Brings the next car of the catalogue onto the start line.</summary>
+        public void NextCar()
+        {
+            var ids = Cars.CarCatalogue.All.Select(car => car.Id).ToList();
+            int at = ids.IndexOf(Preferences.GetString("CurrentCarID"));
+            Preferences.SetString("CurrentCarID", ids[(at + 1) % ids.Count]);
+            SceneLoaderManager.SwitchTo(ProvingGround.Name);
+        }
 
         protected override void OnCreate()
         {

@@ -69,6 +69,8 @@ public sealed class Wheel : Component
     internal float forwardSlip;
     internal float sidewaysSlip;
     internal RayHit ground;
+    internal bool bottomed;
+    internal Vector3 groundVelocity;
     internal Vector3 forwardDir;
     internal Vector3 sidewaysDir;
     internal bool registered;
@@ -76,7 +78,7 @@ public sealed class Wheel : Component
     // Scratch of the sub-step being solved.
     internal bool measured, crawling, held;
     internal float along, across, forwardPush, sidewaysPush;
-    internal Vector3 suspensionPush;
+    internal Vector3 suspensionPush, stopPush;
     private Body? body;
 
     /// <summary>The contact of the last step, if the tyre touches anything.</summary>

@@ -22,6 +22,10 @@ internal sealed class WheelSolver
     // How many times stiffer than the spring the rubber of the bump stop is.
     private const float BumpStopStiffness = 10f;
 
+    // Passes over the bottomed-out wheels of a body: enough for four corners landing at once to take out nearly all
+    // of their closing speed, each pass taking its share.
+    private const int BumpStopPasses = 12;
+
     private readonly List<Wheel> wheels = [];
     private readonly List<Wheel> onBody = [];
 
@@ -91,6 +95,7 @@ internal sealed class WheelSolver
             Suspend(world, body, wheel, step, onBody.Count);
             totalLoad += wheel.load;
         }
+        StopBottomedWheels(body);
         // All springs push from the same state, as the tyres do below.
         foreach (var wheel in onBody)
         {
@@ -106,6 +111,8 @@ internal sealed class WheelSolver
             float heldLoad = 0f;
             foreach (var wheel in onBody)
             {
+                // A tyre off the ground pushes nothing: what it measured on its last step on the road is stale.
+                wheel.measured = false;
                 if (wheel.grounded && wheel.load > 0f && Measure(body, wheel) && wheel.held)
                     heldLoad += wheel.load;
             }
@@ -170,16 +177,14 @@ internal sealed class WheelSolver
         // Positive while the wheel's object rises away from the ground: the suspension opens.
         float opening = Vector3.Dot(PointVelocity(rigid, top) - groundSpeed, up);
         float bump = 0f;
-        if (reach < 0f)
+        wheel.bottomed = reach < 0f;
+        wheel.groundVelocity = groundSpeed;
+        if (wheel.bottomed)
         {
-            // Past the end of its travel the bump stop takes the whole closing speed, and pushes the body back out
-            // as hard as ten springs, so that a heavy car braking or landing hard does not sink into the road.
-            if (opening < 0f)
-            {
-                float stop = -opening * EffectiveMass(body, rigid, top, up);
-                ApplyImpulse(body, rigid, up * stop, top);
-                opening = 0f;
-            }
+            // Past the end of its travel the bump stop takes the whole closing speed (StopBottomedWheels), and
+            // pushes the body back out as hard as ten springs, so that a heavy car braking or landing hard does not
+            // sink into the road.
+            opening = MathF.Max(opening, 0f);
             bump = BumpStopStiffness * wheel.Spring.Spring * -reach;
         }
         var spring = wheel.Spring;
@@ -190,6 +195,44 @@ internal sealed class WheelSolver
         wheel.load = MathF.Max(load, 0f);
         // The spring pushes along the ground's normal: a body that pitches on its springs is not pushed along the road.
         wheel.suspensionPush = ground.Normal * (wheel.load * step);
+    }
+
+    /// <summary>
+    /// Takes out the closing speed of every wheel past the end of its travel. The stops act together, as a car's
+    /// four corners land together: each pass measures every stopped wheel from the same state and gives each its
+    /// share of the impulse that would stop it, so that no corner is favoured by its place in the list. Stopping one
+    /// wheel whole before the next is looked at throws the far corner down and lands a car dropped flat on its side.
+    /// </summary>
+    private void StopBottomedWheels(Body body)
+    {
+        var rigid = body.rigidBody!;
+        int stopped = 0;
+        foreach (var wheel in onBody)
+        {
+            if (wheel.grounded && wheel.bottomed)
+                stopped++;
+        }
+        if (stopped == 0)
+            return;
+        for (int pass = 0; pass < BumpStopPasses; pass++)
+        {
+            foreach (var wheel in onBody)
+            {
+                wheel.stopPush = Vector3.Zero;
+                if (!wheel.grounded || !wheel.bottomed)
+                    continue;
+                var up = Vector3.Transform(Vector3.UnitY, wheel.Frame());
+                var top = wheel.Transform.Position;
+                float opening = Vector3.Dot(PointVelocity(rigid, top) - wheel.groundVelocity, up);
+                if (opening < 0f)
+                    wheel.stopPush = up * (-opening * EffectiveMass(body, rigid, top, up) / stopped);
+            }
+            foreach (var wheel in onBody)
+            {
+                if (wheel.stopPush != Vector3.Zero)
+                    ApplyImpulse(body, rigid, wheel.stopPush, wheel.Transform.Position);
+            }
+        }
     }
 
     /// <summary>The tyre's axes on the ground and how fast the ground passes under it.</summary>

@@ -23,6 +23,6 @@ public sealed class CarKeeper : Component
     /// <summary>The skid sound's pitch at no slip; it rises toward 0.9 as the slide grows.</summary>
     public float skidAudioPitch = 0.7f;
 
-    /// <summary>The four wheel models, in wheel order.</summary>
-    public Transform?[] wheelTransforms = new Transform?[4];
+    /// <summary>The object holding the four wheel models, which views from inside the car hide.</summary>
+    public SceneObject? wheelTransforms;
 }

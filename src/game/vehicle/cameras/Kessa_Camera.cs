@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 using Slipangle.Engine.Widgets;
@@ -132,7 +133,12 @@ public sealed partial class Kessa_Camera : Component
         fixedCam = SceneObject.FindComponent<Kessa_FixedCamera>();
         cinematicCam = SceneObject.FindComponent<Kessa_CinematicCamera>();
         if (cam is not null)
+        {
             cam.ShadowFocus = playerCar;
+            // The player's car stays within reach of the ears however far the view falls back.
+            if (cam.SceneObject.GetComponent<AudioListener>() is { } ears)
+                ears.anchor = playerCar;
+        }
         // Start on the car, pitched down a little, so that the first chase frame swings out from there.
         Transform.SetPositionAndRotation(playerCar.Position, playerCar.Rotation * Angles.Euler(10f, 0f, 0f));
     }

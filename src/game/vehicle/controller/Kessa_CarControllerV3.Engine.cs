@@ -55,7 +55,10 @@ public sealed partial class Kessa_CarControllerV3
     {
         var velocity = rigid!.Velocity;
         speed = velocity.Length() * 3.6f;
-        steerAngle = Scalar.Lerp(orgSteerAngle, highspeedsteerAngle, speed / highspeedsteerAngleAtspeed);
+        // A template with no reference speed turns at the high-speed lock at once, rather than at a NaN angle.
+        steerAngle = highspeedsteerAngleAtspeed > 0f
+            ? Scalar.Lerp(orgSteerAngle, highspeedsteerAngle, speed / highspeedsteerAngleAtspeed)
+            : highspeedsteerAngle;
         sleepingRigid = velocity.Length() < 0.01f && MathF.Abs(steerInput) < 0.01f && MathF.Abs(_gasInput) < 0.01f &&
                         rigid.AngularVelocity.Length() < 0.01f;
 

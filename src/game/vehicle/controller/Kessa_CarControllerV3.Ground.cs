@@ -51,13 +51,4 @@ public sealed partial class Kessa_CarControllerV3
         driftAngle = speed > 1f && driftingNow ? slip * 0.75f : 0f;
         driftingNow = MathF.Abs(slip) > 0.25f;
     }
-
-    /// <summary>The starter's sound, on a source that goes when it has played.</summary>
-    private void PlayEngineStart()
-    {
-        if (engineStartClip is null)
-            return;
-        engineStartSound = Kessa_CreateAudioSource.NewAudioSource(SceneObject, "Engine Start AudioSource", 5f, 10f, 1f,
-            engineStartClip, false, true, true);
-    }
 }

@@ -18,6 +18,8 @@ public sealed partial class Kessa_CarControllerV3
     {
         currentLightStrenght = 0.7f;
         slowed = true;
+        if (KessaSettings.overrideFixedTimeStep)
+            Runtime.Current.Clock.PhysicsStep = KessaSettings.fixedTimeStep;
         rigid = GetComponent<Body>();
         if (rigid is not null)
         {
@@ -194,15 +196,17 @@ public sealed partial class Kessa_CarControllerV3
             ExtraRearWheelsCollider[i].wheelModel = ExtraRearWheelsTransform[i];
     }
 
+    /// <summary>A car slower than 100 km/h takes its own top speed as the high-speed steering speed: a lower bound
+    /// over the upper gives the upper, where the library's clamp would throw.</summary>
     private void RetuneForDrifting()
     {
-        highspeedsteerAngle = Math.Clamp(highspeedsteerAngle, 40f, 50f);
+        highspeedsteerAngle = Scalar.Clamp(highspeedsteerAngle, 40f, 50f);
         engineTorque = MathF.Max(engineTorque, 2000f);
-        highspeedsteerAngleAtspeed = Math.Clamp(highspeedsteerAngleAtspeed, 100f, maxspeed);
+        highspeedsteerAngleAtspeed = Scalar.Clamp(highspeedsteerAngleAtspeed, 100f, maxspeed);
         antiRollFrontHorizontal = MathF.Max(antiRollFrontHorizontal, 2500f);
         antiRollRearHorizontal = MathF.Max(antiRollRearHorizontal, 2500f);
-        tractionHelperStrength = Math.Clamp(tractionHelperStrength, 0.5f, 1f);
-        gearShiftingDelay = Math.Clamp(gearShiftingDelay, 0f, 0.15f);
+        tractionHelperStrength = Scalar.Clamp(tractionHelperStrength, 0.5f, 1f);
+        gearShiftingDelay = Scalar.Clamp(gearShiftingDelay, 0f, 0.15f);
         ABS = TCS = ESP = steeringHelper = false;
         tractionHelper = true;
     }

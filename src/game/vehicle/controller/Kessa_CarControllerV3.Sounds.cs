@@ -9,8 +9,12 @@ public sealed partial class Kessa_CarControllerV3
     /// <summary>Revs at which the engine sounds reach their top pitch, whatever the engine's own limit.</summary>
     private const float EngineSoundFullRpm = 7000f;
 
-    /// <summary>How quickly the engine sounds follow the revs: a share of the way per second.</summary>
+    /// <summary>How quickly the engine sounds follow the revs: a share of the way per second of physics step, so that
+    /// at the 0.02 s step they follow at once.</summary>
     private const float EngineSoundGlide = 50f;
+
+    /// <summary>The idle loop's lowest pitch that start clips are made to settle into: the field's own default.</summary>
+    private const float StartMadeForIdlePitch = 0.75f;
 
     /// <summary>Makes the car's looping sources at creation; the engine's play at once, silent until it runs.</summary>
     public void SoundsInitialize()
@@ -50,13 +54,13 @@ public sealed partial class Kessa_CarControllerV3
     /// <summary>
     /// Blends the three engine loops by throttle and revs: on-throttle and off-throttle pitched by the revs, the idle
     /// loop fading out by half the rev range. Run by each driven wheel after it sets its torque. With the engine off
-    /// the loops wind down and stop.
+    /// the loops fall silent and stop.
     /// </summary>
     public void ApplyEngineSound()
     {
         if (TheManager.menu || engineSoundOn is null || engineSoundOff is null || engineSoundIdle is null)
             return;
-        float glide = Runtime.Current.Clock.FrameTime * EngineSoundGlide;
+        float glide = Runtime.Current.Clock.PhysicsStep * EngineSoundGlide;
         if (!engineRunning)
         {
             engineSoundOn.pitch = Scalar.Lerp(engineSoundOn.pitch, 0f, glide);
@@ -102,6 +106,19 @@ public sealed partial class Kessa_CarControllerV3
                 Scalar.Clamp01((left.wheelCollider.BrakeTorque + right.wheelCollider.BrakeTorque) / (brakeTorque * 2f)) *
                 Scalar.Clamp01(left.wheelCollider.Rpm / 50f))
             : 0f;
+    }
+
+    /// <summary>
+    /// The starter's sound, on a source that goes when it has played. A car whose loops are pitched off their voice's
+    /// own note plays its start off it as far, so that the start settles where the idle takes over.
+    /// </summary>
+    private void PlayEngineStart()
+    {
+        if (engineStartClip is null)
+            return;
+        engineStartSound = Kessa_CreateAudioSource.NewAudioSource(SceneObject, "Engine Start AudioSource", 5f, 10f, 1f,
+            engineStartClip, false, true, true);
+        engineStartSound.pitch = minIdleSoundPitch / StartMadeForIdlePitch;
     }
 
     private static void PlayIfStopped(AudioSource source)

@@ -9,8 +9,8 @@ public static class Kessa_CreateAudioSource
     public const string AllAudioSourcesName = "All Audio Sources";
 
     /// <summary>
-    /// A new source on an object named <paramref name="name"/>. Distances of 0 and 0 make it play flat (2D); anything
-    /// else places it in the world. A source that destroys itself goes when its clip has played once.
+    /// A new source on an object named <paramref name="name"/>. A near distance of 0 makes it play flat (2D);
+    /// anything else places it in the world. A source that destroys itself goes when its clip has played once.
     /// </summary>
     public static AudioSource NewAudioSource(SceneObject owner, string name, float minDistance, float maxDistance,
         float volume, AudioClip? clip, bool loop, bool playNow, bool destroyAfterFinished)
@@ -23,7 +23,9 @@ public static class Kessa_CreateAudioSource
         source.volume = volume;
         source.clip = clip;
         source.loop = loop;
-        source.spatialBlend = minDistance == 0f && maxDistance == 0f ? 0f : 1f;
+        // A source with no near distance would be heard nowhere but at its own point: it plays flat instead, as
+        // from inside the car.
+        source.spatialBlend = minDistance == 0f ? 0f : 1f;
         source.playOnEnable = playNow;
         if (playNow)
             source.Play();

@@ -42,7 +42,9 @@ public sealed partial class Kessa_WheelCollider
             GroundParticles(car, i, ground.slip, sparks: true);
             matched = true;
         }
-        if (!matched)
+        if (matched)
+            LeaveTerrain(car);
+        else
             matched = TerrainFriction(car, wheel, contact, hit);
         if (!matched)
         {
@@ -56,7 +58,10 @@ public sealed partial class Kessa_WheelCollider
         if (wheelSlipAmountSideways <= startSlipValue && wheelSlipAmountForward <= startSlipValue)
         {
             foreach (var particles in allWheelParticles)
-                particles.Emission.Enabled = false;
+            {
+                if (particles is not null)
+                    particles.Emission.Enabled = false;
+            }
         }
     }
 
@@ -83,9 +88,9 @@ public sealed partial class Kessa_WheelCollider
     /// <summary>Dust or smoke from a sliding tyre, in drift modes only; a burned tyre throws sparks from its rim.</summary>
     private void GroundParticles(Kessa_CarControllerV3 car, int index, float slip, bool sparks)
     {
-        if (KessaSettings.dontUseAnyParticleEffects || index >= allWheelParticles.Count)
+        if (KessaSettings.dontUseAnyParticleEffects || index >= allWheelParticles.Count ||
+            allWheelParticles[index] is not { } particles)
             return;
-        var particles = allWheelParticles[index];
         emission = particles.Emission;
         if (!TheManager.driftMode && !TheManager.driftExtremeMode)
             return;
@@ -129,11 +134,7 @@ public sealed partial class Kessa_WheelCollider
         {
             if (!onTerrain)
             {
-                if (offroadSet)
-                {
-                    car.offroadValue -= TerrainOffroad;
-                    offroadSet = false;
-                }
+                LeaveTerrain(car);
                 continue;
             }
             if (!offroadSet)
@@ -163,6 +164,18 @@ public sealed partial class Kessa_WheelCollider
             matched = true;
         }
         return matched;
+    }
+
+    /// <summary>
+    /// Takes back what this wheel added to its car's off-road sum on terrain. A wheel that rolls from terrain onto a
+    /// listed ground never reaches the terrain rules again, so the road's own rule calls this too.
+    /// </summary>
+    private void LeaveTerrain(Kessa_CarControllerV3 car)
+    {
+        if (!offroadSet)
+            return;
+        car.offroadValue -= TerrainOffroad;
+        offroadSet = false;
     }
 
     private void CountSand(Kessa_CarControllerV3 car, float amount)

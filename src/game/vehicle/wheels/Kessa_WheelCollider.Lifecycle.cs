@@ -143,7 +143,7 @@ public sealed partial class Kessa_WheelCollider
         if (waitTime < 0f && ap)
         {
             foreach (var particles in allWheelParticles)
-                particles.SceneObject.SetActive(false);
+                particles?.SceneObject.SetActive(false);
             ap = false;
         }
     }
@@ -171,13 +171,17 @@ public sealed partial class Kessa_WheelCollider
         foreach (var ground in KessaGroundMaterials.frictions)
         {
             if (ground.groundParticles is not { } template)
+            {
+                // Kept in step with the entries, so that the next ground's particles stay its own.
+                allWheelParticles.Add(null);
                 continue;
+            }
             var made = SceneObject.Instantiate(template, Transform);
             made.Transform.LocalPosition = Vector3.Zero;
             made.Transform.LocalRotation = Quaternion.Identity;
-            if (made.GetComponent<ParticleSystem>() is not { } particles)
-                continue;
-            particles.Emission.Enabled = false;
+            var particles = made.GetComponent<ParticleSystem>();
+            if (particles is not null)
+                particles.Emission.Enabled = false;
             allWheelParticles.Add(particles);
         }
     }

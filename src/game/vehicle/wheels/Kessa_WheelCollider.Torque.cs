@@ -47,12 +47,12 @@ public sealed partial class Kessa_WheelCollider
             if (slip > TractionControlSlip)
             {
                 car.TCSAct = true;
-                torque -= Math.Clamp(slip * torque * car.TCSStrength, 0f, car.engineTorque);
+                torque -= Scalar.Clamp(slip * torque * car.TCSStrength, 0f, car.engineTorque);
             }
             else
             {
                 car.TCSAct = false;
-                torque += Math.Clamp(slip * torque * car.TCSStrength, -car.engineTorque, 0f);
+                torque += Scalar.Clamp(slip * torque * car.TCSStrength, -car.engineTorque, 0f);
             }
         }
         else
@@ -75,7 +75,7 @@ public sealed partial class Kessa_WheelCollider
         if (carController is not { } car)
             return;
         float input = car.applyCounterSteering && car.currentGear != 0 ? car._steerInput + car.driftAngle : car._steerInput;
-        wheelCollider.SteerAngle = Math.Clamp(car.steerAngle * input, -car.steerAngle, car.steerAngle);
+        wheelCollider.SteerAngle = Scalar.Clamp(car.steerAngle * input, -car.steerAngle, car.steerAngle);
     }
 
     /// <summary>

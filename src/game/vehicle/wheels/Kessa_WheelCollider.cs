@@ -46,7 +46,8 @@ public sealed partial class Kessa_WheelCollider : Component
     public AudioClip? audioClip;
 
     /// <summary>One ground particle system per ground material, in the same order.</summary>
-    public List<ParticleSystem> allWheelParticles = [];
+    /// <summary>Entry i belongs to ground material i; null where that ground throws nothing up.</summary>
+    public List<ParticleSystem?> allWheelParticles = [];
     public ParticleEmission? emission, emissionSparkle;
     public float tractionHelpedSidewaysStiffness = 1f;
     public float minForwardStiffness = 0.75f, maxForwardStiffness = 1f;

@@ -33,7 +33,7 @@ public sealed class CarClipTests
         var samples = clip.Samples.ToArray();
         Assert.Equal(1, clip.Channels);
         Assert.True(samples.All(float.IsFinite));
-        Assert.InRange(samples.Max(MathF.Abs), 0.4f, 0.91f);
+        Assert.InRange(samples.Max(MathF.Abs), 0.1f, 0.91f);
         Assert.InRange(samples.Average(), -0.01f, 0.01f);
         bool oneShot = OneShotParts.Any(part => path.Contains("/" + part, StringComparison.Ordinal));
         if (oneShot)
