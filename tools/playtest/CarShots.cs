@@ -6,14 +6,14 @@ namespace Slipangle.Playtest;
 
 /// <summary>
 /// Commands for pictures of the player's car where it stands, in the scene's own light: `aim VIEW` stands the main
-/// camera round the car (front, side, rear, corner, back, top) or in the driver's seat, `body stock|modified`
+/// camera round the car (front, side, rear, corner, back, top), in the driver's seat or on the hood, `body stock|modified`
 /// swaps the car's body, and `interface off|on` hides the screens so that only the world is in the picture.
 /// </summary>
 internal sealed class CarShots(GameSession session)
 {
     private readonly List<UiRoot> hidden = [];
 
-    /// <summary>aim VIEW: the camera round the player's car, sized to it; seat sits at the inside camera's anchor.</summary>
+    /// <summary>aim VIEW: the camera round the player's car, sized to it; seat and hood sit at the car's camera anchors.</summary>
     public void Aim(string view)
     {
         var car = PlayerCar();
@@ -21,12 +21,13 @@ internal sealed class CarShots(GameSession session)
                    throw new PlaytestFailure("the player's car is not in the catalogue");
         var camera = Staging.TakeCamera(session);
         var pose = car.Transform;
-        bool seat = view == "seat";
-        ShowDriver(car, !seat);
-        if (seat)
+        bool onCar = view is "seat" or "hood";
+        ShowDriver(car, view != "seat");
+        if (onCar)
         {
-            var anchor = car.GetComponent<CarKeeper>()?.insideCameraTransform ??
-                         throw new PlaytestFailure($"car {spec.Id} has no inside view");
+            var keeper = car.GetComponent<CarKeeper>();
+            var anchor = (view == "seat" ? keeper?.insideCameraTransform : keeper?.hoodCameraTransform) ??
+                         throw new PlaytestFailure($"car {spec.Id} has no {view} view");
             camera.Transform.Position = anchor.Position;
             camera.Transform.LookAt(anchor.Position + pose.TransformDirection(new Vector3(0f, -0.12f, 1f)));
             camera.FieldOfView = 62f;
@@ -43,7 +44,7 @@ internal sealed class CarShots(GameSession session)
             "top" => new Vector3(0.01f, reach * 1.4f, 0f),
             "back" => new Vector3(-reach * 0.7f, middle + 1.6f, -reach * 0.72f),
             "corner" => new Vector3(reach * 0.72f, middle + 1.4f, reach * 0.7f),
-            _ => throw new PlaytestFailure($"'{view}' is not a view: front, side, rear, corner, back, top or seat"),
+            _ => throw new PlaytestFailure($"'{view}' is not a view: front, side, rear, corner, back, top, seat or hood"),
         };
         camera.Transform.Position = pose.TransformPoint(from);
         camera.Transform.LookAt(pose.TransformPoint(new Vector3(0f, view == "top" ? 0f : middle, 0f)));
