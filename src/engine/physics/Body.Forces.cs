@@ -7,7 +7,7 @@ public sealed partial class Body
 {
     /// <summary>Pushes the centre of mass with a world force; see <see cref="ForceMode"/> for the units.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
-        Gather(force, mode, ref pendingImpulse, ref pendingVelocityChange);
+        Gather(force, mode, turning: false, ref pendingImpulse, ref pendingVelocityChange);
 
     /// <summary>As <see cref="AddForce"/>, with the force along the body's own axes.</summary>
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
@@ -15,7 +15,7 @@ public sealed partial class Body
 
     /// <summary>Turns the body about a world axis; newton-metres for <see cref="ForceMode.Force"/>.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
-        Gather(torque, mode, ref pendingAngularImpulse, ref pendingAngularVelocityChange);
+        Gather(torque, mode, turning: true, ref pendingAngularImpulse, ref pendingAngularVelocityChange);
 
     /// <summary>As <see cref="AddTorque"/>, about the body's own axes.</summary>
     public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
@@ -69,27 +69,33 @@ public sealed partial class Body
 
     private float Step => Runtime.Current.Clock.PhysicsStep;
 
-    /// <summary>Adds a push to what the next step turns into velocity: as an impulse, or as a change of velocity.</summary>
-    private void Gather(Vector3 push, ForceMode mode, ref Vector3 impulse, ref Vector3 velocityChange)
+    /// <summary>
+    /// Adds a push to what the next step turns into velocity: as an impulse, or as a change of velocity. A sleeping
+    /// body ignores a push too slight to move it, as a parked car ignores the pulls of its own anti-roll bars.
+    /// </summary>
+    private void Gather(Vector3 push, ForceMode mode, bool turning, ref Vector3 impulse, ref Vector3 velocityChange)
     {
         if (push == Vector3.Zero || !Usable(push))
             return;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                impulse += push * Step;
-                break;
-            case ForceMode.Acceleration:
-                velocityChange += push * Step;
-                break;
-            case ForceMode.Impulse:
-                impulse += push;
-                break;
-            default:
-                velocityChange += push;
-                break;
-        }
+        bool byMass = mode is ForceMode.Force or ForceMode.Impulse;
+        var amount = mode is ForceMode.Force or ForceMode.Acceleration ? push * Step : push;
+        if (rigidBody is { IsActive: false } sleeping && Slight(sleeping, amount, byMass, turning))
+            return;
+        if (byMass)
+            impulse += amount;
+        else
+            velocityChange += amount;
         Wake();
+    }
+
+    /// <summary>Whether a push would change the body's speed, or its turning, by less than a centimetre a second.</summary>
+    private bool Slight(Jitter2.Dynamics.RigidBody sleeping, Vector3 amount, bool byMass, bool turning)
+    {
+        const float WakingSpeed = 0.01f;
+        if (!byMass)
+            return amount.Length() < WakingSpeed;
+        var change = turning ? PhysicsWorld.InverseInertiaTimes(sleeping, amount) : amount / mass;
+        return change.Length() < WakingSpeed;
     }
 
     private void Wake()

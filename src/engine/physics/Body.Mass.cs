@@ -28,6 +28,9 @@ public sealed partial class Body
         }
         set
         {
+            // Setting the same centre again, as a car does every step, must not rebuild the body (which wakes it).
+            if (chosenCentreOfMass == value)
+                return;
             chosenCentreOfMass = value;
             ShapesChanged();
         }

@@ -41,12 +41,17 @@ public sealed partial class Body : Component
     internal Pose previousPose;
     internal Pose currentPose;
     internal Vector3 stepStartPosition;
+    internal Quaternion stepStartRotation;
     internal Vector3 stepStartVelocity;
     internal Vector3 pendingImpulse;
     internal Vector3 pendingVelocityChange;
     internal Vector3 pendingAngularImpulse;
     internal Vector3 pendingAngularVelocityChange;
     internal Pose? moveTarget;
+
+    // Steps the body has stood still on its wheels, and the brake torque that held it when it fell asleep.
+    internal int wheelRestSteps;
+    internal float sleptOnBrakes;
 
     /// <summary>Per second: each step scales the velocity by 1 − drag × step.</summary>
     public float Drag

@@ -171,6 +171,12 @@ public sealed partial class PhysicsWorld
             bool awake = rigidBody.IsActive;
             if (!awake && !body.wasAwake)
                 continue;
+            if (!awake)
+            {
+                // Asleep it stands still: the step it fell asleep in may have left it a little speed.
+                rigidBody.Velocity = JVector.Zero;
+                rigidBody.AngularVelocity = JVector.Zero;
+            }
             Quaternion rotation = rigidBody.Orientation;
             var pose = new Pose((Vector3)rigidBody.Position - Vector3.Transform(body.centreOfMass, rotation), rotation);
             // A body that has just fallen asleep stops where it is, with nothing left to blend.

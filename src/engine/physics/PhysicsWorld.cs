@@ -95,6 +95,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         {
             body.wasAwake = body.rigidBody!.IsActive;
             body.stepStartPosition = body.rigidBody.Position;
+            body.stepStartRotation = body.rigidBody.Orientation;
             body.stepStartVelocity = body.rigidBody.Velocity;
         }
         // Only bodies move; a world of static colliders alone still costs the library's fixed overhead a step.

@@ -100,7 +100,9 @@ public class CarTableTests(ITestOutputHelper output)
     [Theory]
     [InlineData("010", 0f)]
     [InlineData("020", 0f)]
-    public void Parked_nose_up_the_15_degree_slope_with_the_handbrake_on_a_car_moves_under_5_cm_in_20_s(string id, float yaw)
+    [InlineData("010", 90f)]
+    [InlineData("192", 270f)]
+    public void Parked_on_the_15_degree_slope_with_the_handbrake_on_a_car_moves_under_5_cm_in_20_s(string id, float yaw)
     {
         using var run = new ProvingRun(id);
         run.Place(ProvingGround.SlopeX, 5.9f, 370f, yaw);

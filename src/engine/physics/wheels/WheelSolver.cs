@@ -1,4 +1,5 @@
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Slipangle.Engine.Physics;
 
@@ -25,6 +26,10 @@ internal sealed class WheelSolver
     // Passes over the bottomed-out wheels of a body: enough for four corners landing at once to take out nearly all
     // of their closing speed, each pass taking its share.
     private const int BumpStopPasses = 12;
+
+    // A body standing this still on its tyres, for this many steps in a row, goes to sleep.
+    private const float RestSpeed = 0.02f;
+    private const int RestStepsToSleep = 50;
 
     private readonly List<Wheel> wheels = [];
     private readonly List<Wheel> onBody = [];
@@ -80,14 +85,21 @@ internal sealed class WheelSolver
             return;
         if (!rigid.IsActive)
         {
-            // A parked car sleeps until something drives a wheel.
-            if (!AnyDriven())
+            // A parked car sleeps until something drives a wheel or lets go of the brakes that held it.
+            if (!AnyDriven() && TotalBrake() >= body.sleptOnBrakes)
             {
                 foreach (var wheel in onBody)
                     wheel.Turn(wheel.MotorTorque, step);
                 return;
             }
             rigid.SetActivationState(true);
+            body.wheelRestSteps = 0;
+        }
+        bool still = StoodStill(body, rigid, step) && !AnyDriven();
+        if (still && body.wheelRestSteps >= RestStepsToSleep)
+        {
+            Sleep(body, rigid);
+            return;
         }
         float totalLoad = 0f;
         foreach (var wheel in onBody)
@@ -135,6 +147,53 @@ internal sealed class WheelSolver
         }
         foreach (var wheel in onBody)
             wheel.spinAngle = (wheel.spinAngle + wheel.spin * step) % (2f * MathF.PI);
+        RestOrSleep(body, rigid, still);
+    }
+
+    /// <summary>
+    /// Counts the steps a body has stood still on all its tyres with no wheel driven; after a second of it the body is
+    /// put to sleep at the start of its next step. The tyres' static hold is good to a few millimetres a second, and
+    /// the wheels keep a body awake by pushing it every step, so without this a parked car would creep, however
+    /// slowly, for ever.
+    /// </summary>
+    private void RestOrSleep(Body body, RigidBody rigid, bool still)
+    {
+        foreach (var wheel in onBody)
+            still &= wheel.grounded && wheel.crawling;
+        body.wheelRestSteps = still ? body.wheelRestSteps + 1 : 0;
+    }
+
+    /// <summary>Stops the body where it stands, before this step's pushes, which would wake it again.</summary>
+    private void Sleep(Body body, RigidBody rigid)
+    {
+        body.sleptOnBrakes = TotalBrake();
+        rigid.Velocity = JVector.Zero;
+        rigid.AngularVelocity = JVector.Zero;
+        rigid.SetActivationState(false);
+        foreach (var wheel in onBody)
+        {
+            wheel.spin = 0f;
+            wheel.forwardSlip = wheel.sidewaysSlip = 0f;
+        }
+    }
+
+    /// <summary>
+    /// Whether the body hardly moved or turned in the world's last step. Its velocity can't tell: the pushes of this
+    /// step (its own anti-roll bars', say) are already in it.
+    /// </summary>
+    private static bool StoodStill(Body body, RigidBody rigid, float step)
+    {
+        float moved = ((Vector3)rigid.Position - body.stepStartPosition).Length();
+        float turned = Angles.Between(body.stepStartRotation, (Quaternion)rigid.Orientation) * Scalar.Deg2Rad;
+        return moved < RestSpeed * step && turned < RestSpeed * step;
+    }
+
+    private float TotalBrake()
+    {
+        float total = 0f;
+        foreach (var wheel in onBody)
+            total += wheel.BrakeTorque;
+        return total;
     }
 
     private bool AnyDriven()
