@@ -41,13 +41,15 @@ public class WheelTests
         Assert.True(body.Velocity.Length() < 0.01f, $"still moving at {body.Velocity}");
     }
 
-    [Fact]
-    public void Braked_rear_wheels_hold_a_car_on_a_15_degree_slope()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void Braked_rear_wheels_hold_a_car_on_a_15_degree_slope_along_or_across_it_until_they_let_go(float yaw)
     {
         using var stage = new PhysicsStage();
         var slope = PhysicsStage.Ground(mesh: false, halfWidth: 40f);
         slope.Transform.Rotation = Angles.Euler(-15f, 0f, 0f);
-        var (body, wheels) = Cart(Angles.Euler(-15f, 0f, 0f), height: 0.9f);
+        var (body, wheels) = Cart(Angles.Euler(-15f, 0f, 0f) * Angles.Euler(0f, yaw, 0f), height: 0.9f);
         wheels[2].BrakeTorque = wheels[3].BrakeTorque = 9000f;
 
         stage.Seconds(2f);
@@ -56,28 +58,12 @@ public class WheelTests
 
         float crept = (body.Position - parked).Length();
         Assert.True(crept < 0.005f, $"crept {crept:0.000} m in 20 s");
-
+        if (yaw != 0f)
+            return;
         // Let go, it rolls away downhill.
         wheels[2].BrakeTorque = wheels[3].BrakeTorque = 0f;
         stage.Seconds(2f);
         Assert.True(body.Position.Z < parked.Z - 0.5f, $"still at z {body.Position.Z:0.00} with the brakes off");
-    }
-
-    [Fact]
-    public void A_car_parked_across_a_slope_stands_still()
-    {
-        using var stage = new PhysicsStage();
-        var slope = PhysicsStage.Ground(mesh: false, halfWidth: 40f);
-        slope.Transform.Rotation = Angles.Euler(-15f, 0f, 0f);
-        var (body, wheels) = Cart(Angles.Euler(-15f, 0f, 0f) * Angles.Euler(0f, 90f, 0f), height: 0.9f);
-        wheels[2].BrakeTorque = wheels[3].BrakeTorque = 9000f;
-
-        stage.Seconds(2f);
-        var parked = body.Position;
-        stage.Seconds(20f);
-
-        float crept = (body.Position - parked).Length();
-        Assert.True(crept < 0.005f, $"crept {crept:0.000} m in 20 s");
     }
 
     [Fact]
