@@ -92,6 +92,12 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "stage":
                 staging.Stage(line[1], SwitchScene);
                 break;
+            case "street":
+                staging.Street(Number(line[1]), SwitchScene);
+                break;
+            case "hour":
+                staging.Hour(Number(line[1]));
+                break;
             case "show":
                 staging.Show(line.Words);
                 break;

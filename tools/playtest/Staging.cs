@@ -1,5 +1,6 @@
 using System.Globalization;
 using Slipangle.Content.Wheels;
+using Slipangle.Content.World.Sky;
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.State;
 
@@ -35,6 +36,23 @@ internal sealed class Staging(GameSession session)
     }
 
     private bool stageAtNight;
+
+    /// <summary>street HOUR: switches to the test street under the turning sky, the car at its south end, at that hour.</summary>
+    public void Street(float hour, Action<string> switchScene)
+    {
+        var scenes = session.Runtime.Scenes;
+        if (!scenes.Exists(SkyStreet.Name))
+            SkyStreet.Register(session.Runtime);
+        TheManager.theGameHour = hour;
+        switchScene(SkyStreet.Name);
+    }
+
+    /// <summary>hour H: sets the scene's sky to that hour of day; it runs on from there.</summary>
+    public void Hour(float hour)
+    {
+        var sky = Game.Driving.Sky.Active ?? throw new PlaytestFailure("there is no sky in this scene");
+        sky.Hour = hour;
+    }
 
     /// <summary>
     /// show PATH X Y Z [YAW] [SCALE]: a template as itself, its particles let loose; a material on a strip laid on

@@ -7,6 +7,7 @@ using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Proving;
+using Slipangle.Content.World.Sky;
 
 namespace Slipangle.Content.Boot;
 
@@ -25,6 +26,8 @@ public static class GameContent
         VinylContent.Register(runtime.Templates);
         EffectContent.Register(runtime.Templates);
         CarSounds.Register(runtime.Templates);
+        BuildingAtlas.Register(runtime.Templates);
+        StreetLamp.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);

@@ -87,7 +87,8 @@ public static class ProvingGround
         }
     }
 
-    private static void Build()
+    /// <summary>Readies the current car for a drive that didn't come through the garage.</summary>
+    internal static void ReadyCurrentCar()
     {
         // Until a car is chosen in the garage the starter car is the one to try.
         if (Preferences.GetString("CurrentCarID").Length == 0)
@@ -96,6 +97,11 @@ public static class ProvingGround
         // The garage's first run sets the chase distance; without it the follow camera would sit inside the car.
         if (!Preferences.HasKey("CarViewDistanceMultiplier"))
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
+    }
+
+    private static void Build()
+    {
+        ReadyCurrentCar();
         var root = new SceneObject(Name);
         var start = new SceneObject("CarPosition", root);
         start.Transform.Position = CarStart;
