@@ -19,7 +19,7 @@ public sealed class Sky : Component
 
     private float hour = 12f;
 
-    /// <summary>The first sky of the scene, for things that change with the night and have no other way to it.</summary>
+    /// <summary>The scene's sky (the one last switched on), for things that change with the night and have no other way to it.</summary>
     public static Sky? Active { get; private set; }
 
     /// <summary>The hour of day, 0 to 24. Setting it shows that hour at once.</summary>
@@ -42,8 +42,7 @@ public sealed class Sky : Component
 
     protected override void OnEnable()
     {
-        if (!Active.Exists())
-            Active = this;
+        Active = this;
         Apply();
     }
 
