@@ -35,11 +35,4 @@ public class AnglesTests
         var byHand = Angles.Euler(0, 40, 0) * Angles.Euler(20, 0, 0) * Angles.Euler(0, 0, 60);
         Assert.True(Angles.Between(combined, byHand) < 1e-3f);
     }
-
-    private sealed class VectorNear(float tolerance) : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-
-        public int GetHashCode(Vector3 v) => 0;
-    }
 }
