@@ -63,8 +63,8 @@ public sealed class SkyStreetTests : IDisposable
         Assert.Equal(0, Warm(day));
         int lit = Enumerable.Range(0, BuildingAtlas.Bays * BuildingAtlas.Storeys)
             .Count(i => BuildingAtlas.IsLit(i % BuildingAtlas.Bays, i / BuildingAtlas.Bays));
-        Assert.InRange(lit, 3, 10);
-        // A lit window's glass is about a fifth of its cell.
+        Assert.InRange(lit / (float)(BuildingAtlas.Bays * BuildingAtlas.Storeys), 0.25f, 0.55f);
+        // A lit window's glass is about a quarter of its cell.
         float perWindow = BuildingAtlas.Size * BuildingAtlas.Size / (float)(BuildingAtlas.Bays * BuildingAtlas.Storeys) * 0.25f;
         Assert.InRange(Warm(night), lit * perWindow * 0.6f, lit * perWindow * 1.2f);
     }

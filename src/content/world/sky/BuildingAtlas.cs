@@ -4,17 +4,17 @@ using Slipangle.Game.Driving;
 namespace Slipangle.Content.World.Sky;
 
 /// <summary>
-/// The buildings' facade atlas, by day and by night: one tile of four bays by four storeys, 12 m by 12.8 m, of
+/// The buildings' facade atlas, by day and by night: one tile of eight bays by eight storeys, 24 m by 24 m, of
 /// concrete walls with framed windows. By day the glass is dark and mirrors a little sky; by night the walls are
 /// near black and about two rooms in five are lit, each its own warmth, the rest dark glass.
 /// </summary>
 public static class BuildingAtlas
 {
-    public const int Size = 256;
-    public const int Bays = 4, Storeys = 4;
+    public const int Size = 512;
+    public const int Bays = 8, Storeys = 8;
 
     /// <summary>Metres of facade one tile covers across and up.</summary>
-    public static readonly Vector2 TileMetres = new(12f, 12.8f);
+    public static readonly Vector2 TileMetres = new(24f, 24f);
 
     /// <summary>The share of windows lit at night.</summary>
     public const float LitShare = 0.4f;
