@@ -9,6 +9,9 @@ public sealed class DrivingDistances
     public float startedDriveKM, startedCarDriveKM, startedDriftKM, startedJumpKM;
     public float driveKM, driftKM, jumpKM;
 
+    /// <summary>Until the totals are read, saving would overwrite them with this visit alone.</summary>
+    private bool loaded;
+
     /// <summary>Reads the totals this visit starts from.</summary>
     public void Load(string playerPrefix, string carID)
     {
@@ -16,11 +19,14 @@ public sealed class DrivingDistances
         startedCarDriveKM = Preferences.GetFloat(carID + "TotalDrive");
         startedDriftKM = Preferences.GetFloat(carID + "TotalDrift");
         startedJumpKM = Preferences.GetFloat(carID + "TotalJump");
+        loaded = true;
     }
 
     /// <summary>Stores each total as its start plus this visit; saving twice stores the same, never double.</summary>
     public void Save(string playerPrefix, string carID)
     {
+        if (!loaded)
+            return;
         Preferences.SetFloat(playerPrefix + "DriveKM", startedDriveKM + driveKM);
         Preferences.SetFloat(carID + "TotalDrive", startedCarDriveKM + driveKM);
         Preferences.SetFloat(carID + "TotalDrift", startedDriftKM + driftKM);
