@@ -26,6 +26,9 @@ public sealed partial class MenuController
     public SceneObject? repairedEffect, tireCollectedEffect, crashedWarningParent, tiresAttentionParent, crashSmoke;
     public float carLife;
 
+    /// <summary>Online, every restart zone of the world offers its points.</summary>
+    public SceneObject[] RestartZones = [];
+
     /// <summary>The waits after each of the four dampings of a restart: 0.9 s in all.</summary>
     private static readonly float[] RestartDampingPauses = [0.2f, 0.2f, 0.2f, 0.3f];
 
