@@ -17,7 +17,7 @@ public sealed partial class MenuController
     public float nosTankOne, nosTankTwo, nosTankThree;
 
     /// <summary>The gear indicator and the colours it takes at rest and while a change is under way.</summary>
-    public Sprite? gearTriangle;
+    public Widget? gearTriangle;
 
     public Colour gearTriangleColor = Colour.White, gearTriangleShiftingColor = new(1f, 0.72f, 0.1f);
 

@@ -50,6 +50,7 @@ public sealed partial class MenuController
         eventTriggerParent?.SetActive(false);
         UpdateTopBar();
         ShowSettingsOnSliders();
+        ShowToggleStates();
         ShowStatistics();
         freezeFrameCo = StartRoutine(FreezeFrame());
         if (musicAudioSource is not null)

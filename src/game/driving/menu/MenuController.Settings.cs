@@ -274,5 +274,22 @@ public sealed partial class MenuController
         gripOnObject?.SetActive(!TheManager.driftExtremeMode);
     }
 
+    /// <summary>Marks each toggle of the settings as the car and the scene have it now.</summary>
+    private void ShowToggleStates()
+    {
+        if (TheManager.kessa_controller is { } car && car.Exists())
+        {
+            absOnObject?.SetActive(car.ABS);
+            absOffObject?.SetActive(!car.ABS);
+            espOnObject?.SetActive(car.ESP);
+            espOffObject?.SetActive(!car.ESP);
+        }
+        driftOnObject?.SetActive(TheManager.driftExtremeMode);
+        gripOnObject?.SetActive(!TheManager.driftExtremeMode);
+        headlightsOnObject?.SetActive(headLightsOn);
+        headlightsOffObject?.SetActive(!headLightsOn);
+        ShowMusicState(musicAudioSource?.mute ?? Preferences.GetInt("MusicOff") != 0);
+    }
+
     private static string Kilometres(float value) => value.ToString("N2", CultureInfo.InvariantCulture);
 }
