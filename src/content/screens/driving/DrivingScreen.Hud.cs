@@ -55,8 +55,9 @@ public static partial class DrivingScreen
         menu.KMHLabels = [unit];
         menu.gearLabel = Reading(dial, "Gear", "1", Theme.HeadingSize, Theme.Amber, 5 * Theme.Grid);
         Place(menu.gearLabel, 0f, -6 * Theme.Grid);
-        menu.gearTriangle = face;
-        menu.gearTriangleColor = Theme.PanelEdge;
+        // The ring lights amber while a gear change is under way.
+        menu.gearTriangle = ring;
+        menu.gearTriangleColor = Theme.Track;
         menu.gearTriangleShiftingColor = Theme.Amber;
 
         var tanks = NitroBars(menu);

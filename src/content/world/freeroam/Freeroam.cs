@@ -40,6 +40,7 @@ public static class Freeroam
         start.Transform.Position = CarStart;
 
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
+        menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
         DrivingScreen.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
         manager.carStartPositionMain = start.Transform;

@@ -26,6 +26,12 @@ public sealed partial class MenuController
     public SceneObject? repairedEffect, tireCollectedEffect, crashedWarningParent, tiresAttentionParent, crashSmoke;
     public float carLife;
 
+    /// <summary>The physics surface of the world's dirt roads: tyres on it dig in as on sand.</summary>
+    public SurfaceMaterial? dirtRoadMaterial;
+
+    /// <summary>What a burned tyre's rim sounds like on the road.</summary>
+    public AudioClip? rimSparkleAudio;
+
     /// <summary>Online, every restart zone of the world offers its points.</summary>
     public SceneObject[] RestartZones = [];
 
