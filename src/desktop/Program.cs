@@ -44,6 +44,9 @@ using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal
     loop.RequestStop();
 });
 loop.Run();
+// Closing the game leaves its scenes as a scene switch would, so what they keep on leaving is saved too.
+foreach (var scene in runtime.Scenes.LoadedScenes.ToArray())
+    runtime.Scenes.Unload(scene);
 audio.Close();
 store.Close();
 return 0;

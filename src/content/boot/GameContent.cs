@@ -6,6 +6,7 @@ using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
 using Slipangle.Content.Wheels;
+using Slipangle.Content.World.Freeroam;
 using Slipangle.Content.World.Proving;
 using Slipangle.Content.World.Sky;
 
@@ -31,5 +32,6 @@ public static class GameContent
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);
+        Freeroam.Register(runtime);
     }
 }

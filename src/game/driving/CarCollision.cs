@@ -12,6 +12,9 @@ public sealed partial class CarCollision : Component, ICollisionReceiver
 {
     public Kessa_CarControllerV3? kessaController;
 
+    /// <summary>The scene's controller, taken when the scene starts.</summary>
+    public MenuController? menuController;
+
     /// <summary>The car stands on its wheels.</summary>
     public bool grounded;
 
@@ -27,7 +30,11 @@ public sealed partial class CarCollision : Component, ICollisionReceiver
     /// <summary>Offline every car is the player's; online, the one this device drives.</summary>
     public bool IsLocalHumanCar => !TheManager.onlineMode || kessaController is { AIController: false };
 
-    protected override void OnStart() => kessaController = GetComponent<Kessa_CarControllerV3>();
+    protected override void OnStart()
+    {
+        kessaController = GetComponent<Kessa_CarControllerV3>();
+        menuController ??= MenuController.Instance;
+    }
 
     protected override void OnPhysicsStep()
     {

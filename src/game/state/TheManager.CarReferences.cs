@@ -12,6 +12,9 @@ public sealed partial class TheManager
     public static Kessa_Camera? kessa_camera;
     public static Camera? mainGamePlayCam;
     public static CarCollision? carCollision;
+
+    /// <summary>The driving scene's controller; stale in the garage.</summary>
+    public static MenuController? menuController;
     public static CarKeeper? carKeeper;
     public static PartKeeperSimple? currentPartKeeperSimple;
     public static Light? headLight;

@@ -16,7 +16,11 @@ public sealed partial class Kessa_CarControllerV3
         acceleration = va.Length() - lastVelocity;
         lastVelocity = va.Length();
         if (slowed && acceleration < -5f)
+        {
+            if (TheManager.menuController.Exists())
+                TheManager.menuController!.CrashedCar(MathF.Abs(acceleration));
             slowed = false;
+        }
         if (!slowed && acceleration > -4f)
             slowed = true;
     }

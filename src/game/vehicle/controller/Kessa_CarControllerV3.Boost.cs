@@ -1,4 +1,5 @@
 using Slipangle.Engine.Audio;
+using Slipangle.Game.Driving;
 using Slipangle.Game.State;
 
 namespace Slipangle.Game.Vehicle;
@@ -31,8 +32,8 @@ public sealed partial class Kessa_CarControllerV3
                 NOSSoundStart.Play();
                 if (!TheManager.onlineMode && IsPlayersCar && TheManager.kessa_camera is { } widened)
                 {
-                    widened.TPSMinimumFOV = DefaultMinFov + BoostMinFovWidening;
-                    widened.TPSMaximumFOV = DefaultMaxFov + BoostMaxFovWidening;
+                    widened.TPSMinimumFOV = MenuController.defMinFOV + BoostMinFovWidening;
+                    widened.TPSMaximumFOV = MenuController.defMaxFOV + BoostMaxFovWidening;
                 }
                 nosSet = false;
             }
@@ -61,17 +62,11 @@ public sealed partial class Kessa_CarControllerV3
             return;
         if (IsPlayersCar && TheManager.kessa_camera is { } camera)
         {
-            camera.TPSMinimumFOV = DefaultMinFov;
-            camera.TPSMaximumFOV = DefaultMaxFov;
+            camera.TPSMinimumFOV = MenuController.defMinFOV;
+            camera.TPSMaximumFOV = MenuController.defMaxFOV;
         }
         nosSet = true;
     }
-
-    /// <summary>
-    /// The chase camera's field of view at rest and at speed when not boosting. The driving scene sets them from the
-    /// camera when it starts; until then they are the camera's own defaults.
-    /// </summary>
-    public static float DefaultMinFov = 50f, DefaultMaxFov = 60f;
 
     private void Turbo()
     {

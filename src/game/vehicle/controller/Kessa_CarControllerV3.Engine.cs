@@ -154,6 +154,14 @@ public sealed partial class Kessa_CarControllerV3
     /// A gear change: the clutch opens and the throttle is cut for the shift delay. Gear −1 is reverse. The player's
     /// lights and the gear indicator follow only the player's own car.
     /// </summary>
+    /// <summary>The driving screen's gear indicator lights while the player's car changes gear, offline.</summary>
+    private static void ShowGearChange(bool players, bool shifting)
+    {
+        if (!players || TheManager.onlineMode || TheManager.menuController is not { gearTriangle: { } indicator } menu || !menu.Exists())
+            return;
+        indicator.colour = shifting ? menu.gearTriangleShiftingColor : menu.gearTriangleColor;
+    }
+
     public IEnumerator<Wait> ChangingGear(int gear)
     {
         changingGear = true;
@@ -166,8 +174,10 @@ public sealed partial class Kessa_CarControllerV3
                 0.5f, KessaSettings.maxGearShiftingSoundVolume, clips[Runtime.Current.Dice.Range(0, clips.Length)],
                 false, true, true);
         }
-        yield return Wait.Seconds(gearShiftingDelay);
         bool players = IsPlayersCar;
+        ShowGearChange(players, shifting: true);
+        yield return Wait.Seconds(gearShiftingDelay);
+        ShowGearChange(players, shifting: false);
         if (gear == -1)
         {
             currentGear = 0;

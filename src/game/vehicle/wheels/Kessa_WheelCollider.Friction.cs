@@ -69,9 +69,11 @@ public sealed partial class Kessa_WheelCollider
     /// The physics surface of dirt roads and the sound of a burned tyre's rim on the road: the driving scene's, none
     /// elsewhere.
     /// </summary>
-    private static SurfaceMaterial? DirtRoadMaterial => null;
+    private static SurfaceMaterial? DirtRoadMaterial =>
+        TheManager.menuController is { } menu && menu.Exists() ? menu.dirtRoadMaterial : null;
 
-    private static Engine.Audio.AudioClip? RimSparkleAudio => null;
+    private static Engine.Audio.AudioClip? RimSparkleAudio =>
+        TheManager.menuController is { } menu && menu.Exists() ? menu.rimSparkleAudio : null;
 
     /// <summary>Sets both curves' stiffness from the ground, loosens them in drift mode, and hands them to the wheel.</summary>
     private void Grip(Wheel wheel, Kessa_GroundMaterials.GroundMaterialFrictions ground, float forward, float sideways)

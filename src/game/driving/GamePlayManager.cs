@@ -1,0 +1,144 @@
+using Slipangle.Engine.Graphics;
+using Slipangle.Game.State;
+
+namespace Slipangle.Game.Driving;
+
+/// <summary>
+/// Builds the open world around the player: the car, the pickups, the day or night look, the traffic and the
+/// graphics level. It hands over to the scene's <see cref="MenuController"/> explicitly, since the engine fixes no
+/// order between objects: <see cref="MenuController.AwakeCall"/> last when it is created,
+/// <see cref="MenuController.StartCall"/> first when the scene starts.
+/// </summary>
+public sealed class GamePlayManager : Component
+{
+    /// <summary>How many free-money pickups each spawn group places.</summary>
+    private const int FreeMoneyPerGroup = 3;
+
+    public static GamePlayManager? Instance;
+
+    public Transform? carStartPositionMain;
+    public MenuController? menuController;
+    public Vehicle.Kessa_CarControllerV3? kessa_controller;
+
+    /// <summary>The sky and its time of day; any component that keeps the hour will do.</summary>
+    public ISkyClock? sky;
+
+    public Light? directionalLight;
+    public SceneObject[] nightObjects = [];
+    public bool nightTime;
+    public SceneObject[] detailAreas = [];
+    public SceneObject? trafficManager, eventsParent, freeMoneySpawnpositions, cashParent, diamondParent;
+
+    protected override void OnCreate()
+    {
+        if (!Instance.Exists())
+            Instance = this;
+        nightObjects = SceneObject.FindAllWithTag("no");
+        SetActiveAllDetailAreas(false);
+        TheManager.currentScene = "Gameplay";
+        TheManager.menu = TheManager.driftExtremeMode = TheManager.driftMode = false;
+        Runtime.Current.Clock.TimeScale = 1f;
+        TheManager.CreateCarForGamePlay(carStartPositionMain ?? Transform);
+        kessa_controller = TheManager.kessa_controller;
+        TheManager.EnableCarSounds(true);
+        if (!TheManager.onlineMode)
+            PlaceFreeMoney();
+        TheManager.RefillNOSTank();
+        var dice = Runtime.Current.Dice;
+        cashParent = CreatePickups("CashParents/" + dice.Range(0, 5));
+        diamondParent = CreatePickups("DiamondParents/" + dice.Range(0, 3));
+        var camera = TheManager.kessa_camera?.GetComponentInChildren<Camera>(true);
+        TheManager.mainGamePlayCam = camera;
+        if (camera is not null)
+            ApplyGraphicsLevel(camera, TheManager.currentGraphicsLevel());
+        if (menuController is not null)
+        {
+            menuController.defaultCameraFar = camera?.FarClip ?? 0f;
+            menuController.gpm = this;
+        }
+        TheManager.menuController = menuController;
+        TheManager.cameraPosition = camera?.Transform;
+        if (!TheManager.trafficMode && trafficManager.Exists())
+            SceneObject.Destroy(trafficManager);
+        menuController?.AwakeCall();
+    }
+
+    protected override void OnStart()
+    {
+        if (sky is not null)
+            sky.Hour = TheManager.theGameHour;
+        nightTime = sky?.IsNight ?? false;
+        ShowNightObjects(nightTime);
+        menuController?.StartCall();
+    }
+
+    protected override void OnFrame()
+    {
+        if (sky is null)
+            return;
+        if (sky.IsNight && !nightTime)
+            ShowNightObjects(nightTime = true);
+        else if (sky.IsDay && nightTime)
+            ShowNightObjects(nightTime = false);
+    }
+
+    public void SetActiveAllDetailAreas(bool active)
+    {
+        foreach (var area in detailAreas)
+        {
+            if (area.Transform.ChildCount > 0)
+                area.Transform.GetChild(0).SceneObject.SetActive(active);
+        }
+    }
+
+    private void ShowNightObjects(bool night)
+    {
+        foreach (var shown in nightObjects)
+        {
+            if (shown.Exists())
+                shown.SetActive(night);
+        }
+    }
+
+    /// <summary>
+    /// Three pickups in each group of spawn points, at distinct points: the first two pay one kind each and the
+    /// third either. A group with fewer than three points takes as many as it has.
+    /// </summary>
+    private void PlaceFreeMoney()
+    {
+        if (freeMoneySpawnpositions is null || Resources.Load<SceneObject>("Events/FreeMoney") is not { } template)
+            return;
+        var dice = Runtime.Current.Dice;
+        foreach (var group in freeMoneySpawnpositions.Transform.Children)
+        {
+            var free = Enumerable.Range(0, group.ChildCount).ToList();
+            for (int placed = 0; placed < FreeMoneyPerGroup && free.Count > 0; placed++)
+            {
+                int at = dice.Range(0, free.Count);
+                var spot = group.GetChild(free[at]);
+                free.RemoveAt(at);
+                var pickup = SceneObject.Instantiate(template, eventsParent?.Transform);
+                if (pickup.Transform.ChildCount == 0)
+                    continue;
+                var first = pickup.Transform.GetChild(0);
+                if (first.SceneObject.GetComponent<EventProperties>() is { } properties)
+                    properties.eventNo = placed switch { 0 => "0", 1 => "1", _ => dice.Range(0, 2) == 0 ? "0" : "1" };
+                first.Position = spot.Position;
+            }
+        }
+    }
+
+    private static SceneObject? CreatePickups(string path) =>
+        Resources.Load<SceneObject>(path) is { } template
+            ? SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity)
+            : null;
+
+    /// <summary>0 low: a short view and no shadows; 1 medium: soft shadows; 2 high: farther, with the car's shadow.</summary>
+    private void ApplyGraphicsLevel(Camera camera, int level)
+    {
+        camera.FarClip = level switch { 0 => 250f, 1 => 350f, _ => 400f };
+        if (directionalLight is not null)
+            directionalLight.Shadows = level > 0;
+        TheManager.carKeeper?.shadowProjector?.SetActive(level >= 2);
+    }
+}

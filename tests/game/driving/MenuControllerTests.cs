@@ -1,0 +1,219 @@
+using Slipangle.Engine.Physics;
+using Slipangle.Engine.Widgets;
+using Slipangle.Game.Driving;
+using Slipangle.Game.State;
+using Slipangle.Game.Vehicle;
+using Slipangle.Tests.Game.Vehicle;
+
+namespace Slipangle.Tests.Game;
+
+/// <summary>The driving scene's controller over a bare car that stands on a floor and is moved by hand.</summary>
+public sealed class MenuControllerTests : IDisposable
+{
+    private readonly CarRig rig = new();
+    private readonly MenuController menu;
+    private readonly CarCollision collision;
+    private readonly Label popupWord;
+
+    public MenuControllerTests()
+    {
+        TheManager.currentPlayerName = "";
+        TheManager.currentCarID = "010";
+        TheManager.onlineMode = false;
+        TheManager.maxNosTank = 300f;
+        TheManager.carObject = rig.Car;
+        TheManager.kessa_controller = rig.Controller;
+        collision = rig.Car.AddComponent<CarCollision>();
+        // The tests say when the car flies; the wheels' own tracking would land it on the floor at once.
+        collision.Enabled = false;
+        rig.Body.IsKinematic = true;
+        TheManager.carCollision = collision;
+        MenuController.Instance = null;
+        var holder = new SceneObject("Menu");
+        menu = holder.AddComponent<MenuController>();
+        menu.scorePopupParent = new SceneObject("Popup", holder);
+        popupWord = new SceneObject("Word", menu.scorePopupParent).AddComponent<Label>();
+        menu.scoreTypeLabel = popupWord;
+        menu.cashBonusParent = new SceneObject("Bonus", holder);
+        menu.cashBonusParent.SetActive(false);
+        rig.Game.Frames();
+        menu.distances.Load("", "010");
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    /// <summary>Leaves the ground at the origin and flies to <paramref name="landing"/>.</summary>
+    private void Jump(Vector3 landing)
+    {
+        collision.grounded = false;
+        collision.firstTimeGrounded = true;
+        menu.jumpedPoint = Vector3.Zero;
+        rig.Car.Transform.Position = landing;
+        rig.Game.Frames();
+        collision.grounded = true;
+        rig.Game.Frames();
+    }
+
+    [Fact]
+    public void A_jump_of_10_5_m_pays_105_on_landing_and_becomes_the_cars_best()
+    {
+        Preferences.SetInt("Cash", 1000);
+        Preferences.SetFloat("020BestJump", 50f);
+        rig.Controller.NoS = 300f;
+        Jump(new Vector3(0f, 0f, 10.5f));
+        Assert.Equal("GOOD JUMP!", popupWord.text);
+        Assert.False(menu.cashBonusActive);
+        Assert.Equal(1105, Preferences.GetInt("Cash"));
+        Assert.Equal(10.5f, Preferences.GetFloat("010BestJump"), 3);
+        Assert.Equal(50f, Preferences.GetFloat("020BestJump"));
+        Assert.Equal(0.0105f, menu.distances.jumpKM, 4);
+        Assert.Equal(300f, rig.Controller.NoS); // a full tank takes no nitro
+        Assert.Equal(0f, menu.scoreToShow);
+    }
+
+    [Fact]
+    public void A_touched_or_respawning_flight_does_not_score()
+    {
+        collision.touched = true;
+        Jump(new Vector3(0f, 0.5f, 30f));
+        collision.touched = false;
+        menu.restartingCar = true;
+        Jump(new Vector3(0f, 0.5f, 30f));
+        Assert.Equal(0f, Preferences.GetFloat("010BestJump"));
+        Assert.Equal(0f, menu.distances.jumpKM);
+    }
+
+    [Fact]
+    public void A_finished_stunt_tops_the_nitro_up_by_half_its_score_within_the_tank()
+    {
+        rig.Controller.NoS = 290f;
+        menu.scoreType = "drift";
+        menu.scoreToShow = 60f;
+        menu.FinishedScore();
+        Assert.Equal(300f, rig.Controller.NoS);
+        Assert.Equal(10f, menu.extraNos);
+        rig.Controller.NoS = 100f;
+        menu.scoreToShow = 0.9f;
+        menu.FinishedScore();
+        Assert.Equal(100f, rig.Controller.NoS);
+    }
+
+    [Fact]
+    public void A_lost_drift_under_a_bonus_pays_nothing_and_takes_nothing()
+    {
+        Preferences.SetInt("Cash", 500);
+        menu.scoreType = "drift";
+        menu.scoreToShow = 40f;
+        menu.CashBonusAreaEnter();
+        menu.CollidedCar();
+        rig.Game.Frames();
+        menu.CashBonusAreaExit();
+        rig.Game.Frames();
+        Assert.Equal(500, Preferences.GetInt("Cash"));
+    }
+
+    [Fact]
+    public void A_drift_resumed_within_a_second_keeps_scoring_and_one_left_for_a_second_closes()
+    {
+        rig.Controller.driftingNow = true;
+        menu.scoreToShow = 0f;
+        for (int i = 1; i <= 30; i++)
+        {
+            rig.Car.Transform.Position = new Vector3(0f, 0.5f, i);
+            rig.Game.Frames();
+        }
+        rig.Controller.driftingNow = false;
+        rig.Game.Seconds(0.5f);
+        rig.Controller.driftingNow = true;
+        rig.Car.Transform.Position = new Vector3(0f, 0.5f, 40f);
+        rig.Game.Frames();
+        // Scoring starts at the first drifting frame's position, a metre along.
+        Assert.Equal(39f, menu.scoreToShow, 3);
+        Assert.Equal("drift", menu.scoreType);
+        rig.Controller.driftingNow = false;
+        rig.Game.Seconds(1.1f);
+        Assert.False(menu.driftActivated);
+        Assert.Equal(39f, Preferences.GetFloat("010BestDrift"), 3);
+        Assert.Equal(0.039f, menu.distances.driftKM, 4);
+    }
+
+    [Theory]
+    [InlineData("010", 4)]
+    [InlineData("020", 3)]
+    public void The_camera_button_comes_back_to_the_chase_view(string car, int presses)
+    {
+        TheManager.currentCarID = car;
+        var seen = new List<string>();
+        for (int i = 0; i < presses; i++)
+        {
+            menu.ChangeCamera();
+            seen.Add(menu.currentCameraMode);
+        }
+        Assert.Equal(car == "020" ? ["ORBIT", "Hood", "TPS"] : ["ORBIT", "Inside", "Hood", "TPS"], seen);
+        Assert.Equal(0, menu.currentCameraModeNumber);
+    }
+
+    [Fact]
+    public void A_restart_zone_moves_the_car_that_entered_it_and_leaves_the_players_engine_alone()
+    {
+        var other = new SceneObject("AI car");
+        other.AddComponent<BoxCollider>().Size = new Vector3(1.7f, 0.6f, 4.2f);
+        var body = other.AddComponent<Body>();
+        other.AddComponent<Kessa_CarControllerV3>().Enabled = false;
+        rig.Game.Frames();
+        var point = new SceneObject("Restart");
+        point.Transform.Position = new Vector3(20f, 1f, 5f);
+        rig.Controller.engineRunning = true;
+        menu.faderpanel = new SceneObject("Fader");
+        menu.faderpanel.SetActive(false);
+        body.Velocity = new Vector3(70f, 0f, 0f);
+        menu.RestartZone(other.Transform, point.Transform);
+        rig.Game.Seconds(0.5f);
+        Assert.False(body.UseGravity);
+        rig.Game.Seconds(0.6f);
+        Assert.True(body.UseGravity);
+        // Put 3 m over the point, at rest; it has fallen a little since.
+        var at = other.Transform.Position;
+        Assert.Equal((20f, 5f), (at.X, at.Z));
+        Assert.InRange(at.Y, 3.5f, 4f);
+        Assert.Equal((0f, 0f), (body.Velocity.X, body.Velocity.Z));
+        Assert.True(rig.Controller.engineRunning);
+        Assert.False(menu.faderpanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Leaving_the_scene_stores_what_was_driven_once()
+    {
+        Preferences.SetFloat("010TotalDrive", 3f);
+        menu.distances.Load("", "010");
+        menu.lastCarPosition = Vector3.Zero;
+        rig.Car.Transform.Position = new Vector3(0f, 0f, 500f);
+        menu.UpdateDriveKM();
+        menu.SaveCurrentValues();
+        SceneObject.Destroy(menu.SceneObject);
+        rig.Game.Frames();
+        Assert.Equal(3.5f, Preferences.GetFloat("010TotalDrive"), 4);
+    }
+
+    [Fact]
+    public void Pause_stops_time_offline_and_resume_gives_it_back()
+    {
+        menu.PauseGame();
+        Assert.Equal(0f, rig.Game.Runtime.Clock.TimeScale);
+        Assert.True(menu.paused);
+        menu.PlayGame();
+        Assert.Equal(1f, rig.Game.Runtime.Clock.TimeScale);
+        Assert.False(menu.paused);
+    }
+
+    [Fact]
+    public void A_middle_sensitivity_slider_stores_zero_and_gives_the_usual_steering()
+    {
+        var slider = new SceneObject("Arrows").AddComponent<Slider>();
+        menu.arrowSensitivitySlider = slider;
+        slider.Value = 0.5f;
+        menu.SetArrowSensitivity();
+        Assert.Equal(0f, Preferences.GetFloat("ArrowSensitivity"));
+        Assert.Equal(2f, ArrowsControlButton.sensitivity);
+    }
+}
