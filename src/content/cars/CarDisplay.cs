@@ -11,21 +11,21 @@ namespace Slipangle.Content.Cars;
 /// </summary>
 public static class CarDisplay
 {
-    public static string ShadowPath(CarSpec spec) => $"CarShadows/{spec.Id}";
+    public static string ShadowPath(CarSpec car) => $"CarShadows/{car.Id}";
 
     public static void Register(Catalog catalog)
     {
-        foreach (var spec in CarCatalogue.All)
+        foreach (var car in CarCatalogue.All)
         {
-            catalog.Template(spec.DisplayPath, () => Build(spec));
-            catalog.Template(ShadowPath(spec), () => Shadow(spec));
+            catalog.Template(car.DisplayPath, () => Build(car));
+            catalog.Template(ShadowPath(car), () => Shadow(car));
         }
     }
 
-    private static SceneObject Shadow(CarSpec spec)
+    private static SceneObject Shadow(CarSpec car)
     {
-        var root = new SceneObject(spec.Id + "_Shadow");
-        CarBodies.ContactShadow(root, spec);
+        var root = new SceneObject(car.Id + "_Shadow");
+        CarBodies.ContactShadow(root, car);
         return root;
     }
 
@@ -33,21 +33,21 @@ public static class CarDisplay
     /// A body that settles onto the floor when the build lets it fall: one box from the ground to the waist, so that
     /// it comes to rest with its tyres just touching.
     /// </summary>
-    private static SceneObject Build(CarSpec spec)
+    private static SceneObject Build(CarSpec car)
     {
-        var root = new SceneObject(spec.Id + "_PartsSimple");
+        var root = new SceneObject(car.Id + "_PartsSimple");
         var body = root.AddComponent<Body>();
-        body.Mass = spec.Mass;
+        body.Mass = car.Mass;
         body.IsKinematic = true;
         // It drops straight, however the showroom floor meets it.
         body.Constraints = BodyConstraints.FreezeRotation | BodyConstraints.FreezePositionX | BodyConstraints.FreezePositionZ;
         var stand = new SceneObject("Stand", root);
-        float waist = spec.RideHeight + (spec.Height - spec.RideHeight) * 0.55f;
+        float waist = car.RideHeight + (car.Height - car.RideHeight) * 0.55f;
         stand.Transform.LocalPosition = new Vector3(0f, waist / 2f, 0f);
-        stand.AddComponent<BoxCollider>().Size = new Vector3(spec.Width * 0.9f, waist, spec.Length * 0.9f);
+        stand.AddComponent<BoxCollider>().Size = new Vector3(car.Width * 0.9f, waist, car.Length * 0.9f);
 
         var chassis = new SceneObject("Chassis", root);
-        var look = CarBodies.Build(spec, chassis, withShadow: false);
+        var look = CarBodies.Build(car, chassis, withShadow: false);
         look.HoodCamera.SceneObject.SetActive(false);
         look.InsideCamera.SceneObject.SetActive(false);
         var parts = new SceneObject("Parts", root);
@@ -55,11 +55,9 @@ public static class CarDisplay
         keeper.partsParentPosition = parts;
         for (int i = 0; i < 4; i++)
         {
-            float x = (i % 2 == 0 ? -1f : 1f) * spec.Track / 2f;
-            float z = (i < 2 ? 1f : -1f) * spec.Wheelbase / 2f;
             var wheel = new SceneObject(CarTemplates.WheelNames[i], parts);
-            wheel.Transform.LocalPosition = new Vector3(x, spec.WheelRadius, z);
-            wheel.Transform.LocalScale = new Vector3(2f * spec.WheelRadius);
+            wheel.Transform.LocalPosition = CarTemplates.Hub(car, i);
+            wheel.Transform.LocalScale = new Vector3(2f * car.WheelRadius);
             keeper.wheelPositions[i] = wheel;
         }
         return root;

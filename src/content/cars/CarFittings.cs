@@ -13,9 +13,9 @@ internal static class CarFittings
     private static readonly Colour FlameColour = new(1f, 0.5f, 0.15f, 1f);
     private static readonly Colour BoostFlameColour = new(0.35f, 0.5f, 1f, 1f);
 
-    public static void Fit(Catalog catalog, CarSpec spec, Kessa_CarControllerV3 controller, CarBody body)
+    public static void Fit(Catalog catalog, CarSpec car, Kessa_CarControllerV3 controller, CarBody body)
     {
-        CarSounds.Engine(spec).Apply(controller);
+        CarSounds.Engine(car).Apply(controller);
         if (catalog.Load<SceneObject>(CarEffects.Exhaust) is { } exhaust)
         {
             foreach (var tip in body.ExhaustTips)
@@ -23,14 +23,14 @@ internal static class CarFittings
         }
         if (catalog.Load<SceneObject>(CarEffects.RimSparks) is { } sparks)
         {
-            controller.rimSparkleRL = RimSparks(sparks, controller, spec, -1f);
-            controller.rimSparkleRR = RimSparks(sparks, controller, spec, 1f);
+            controller.rimSparkleRL = RimSparks(sparks, controller, car, -1f);
+            controller.rimSparkleRR = RimSparks(sparks, controller, car, 1f);
         }
         body.HoodCamera.SceneObject.AddComponent<Kessa_HoodCamera>();
         var wheelView = new SceneObject("WheelCamera", controller.SceneObject);
         // Low on the left flank behind the front wheel, looking down the car's length.
-        wheelView.Transform.LocalPosition = new Vector3(-spec.Width / 2f - 0.12f, spec.WheelRadius * 0.9f,
-            spec.Wheelbase / 2f - spec.WheelRadius * 2.2f);
+        wheelView.Transform.LocalPosition = new Vector3(-car.Width / 2f - 0.12f, car.WheelRadius * 0.9f,
+            car.Wheelbase / 2f - car.WheelRadius * 2.2f);
         wheelView.AddComponent<Kessa_WheelCamera>();
     }
 
@@ -48,10 +48,10 @@ internal static class CarFittings
     }
 
     /// <summary>Sparks where a rear tyre meets the road, streaming back and a little up.</summary>
-    private static ParticleSystem? RimSparks(SceneObject template, Kessa_CarControllerV3 controller, CarSpec spec,
+    private static ParticleSystem? RimSparks(SceneObject template, Kessa_CarControllerV3 controller, CarSpec car,
         float side)
     {
-        var at = new Vector3(side * spec.Track / 2f, 0.05f, -spec.Wheelbase / 2f);
+        var at = new Vector3(side * car.Track / 2f, 0.05f, -car.Wheelbase / 2f);
         var sparks = SceneObject.Instantiate(template, controller.Transform);
         sparks.Name = side < 0f ? "RimSparksRL" : "RimSparksRR";
         sparks.Transform.LocalPosition = at;

@@ -148,6 +148,12 @@ public static class CarTemplates
         return stock;
     }
 
+    /// <summary>Where wheel <paramref name="index"/>'s hub stands on the car at rest: left wheels are the even ones.</summary>
+    internal static Vector3 Hub(CarSpec car, int index) => new(
+        (index % 2 == 0 ? -1f : 1f) * car.Track / 2f,
+        car.WheelRadius,
+        (index < 2 ? 1f : -1f) * car.Wheelbase / 2f);
+
     /// <summary>
     /// One wheel: the engine wheel at the top of its travel, and the model that follows the hub, scaled so that a
     /// tyre of outer radius 0.5 fits the car.
@@ -155,9 +161,7 @@ public static class CarTemplates
     private static (Kessa_WheelCollider Wheel, Transform Model) Wheel(CarSpec spec, int index, SceneObject colliders,
         SceneObject models)
     {
-        float x = (index % 2 == 0 ? -1f : 1f) * spec.Track / 2f;
-        float z = (index < 2 ? 1f : -1f) * spec.Wheelbase / 2f;
-        var hub = new Vector3(x, spec.WheelRadius, z);
+        var hub = Hub(spec, index);
         var holder = new SceneObject(WheelNames[index], colliders);
         holder.Transform.LocalPosition = hub + new Vector3(0f, DefaultTravel / 2f, 0f);
         var wheel = holder.AddComponent<Wheel>();
