@@ -138,21 +138,33 @@ public sealed partial class TheManager
             if (positions[i] is not { } position)
                 continue;
             var rotation = WheelFacing(position.Transform, right: i % 2 == 1);
-            if (rimTemplate is not null)
+            var (rim, tire) = PutWheel(rimTemplate, tireTemplate, position.Transform, rotation, rimScale);
+            if (rim is not null)
             {
-                var rim = SceneObject.Instantiate(rimTemplate, position.Transform.Position, rotation, position.Transform);
-                rim.Transform.LocalScale = new Vector3(1f, rimScale, rimScale);
                 rims[i] = rim;
                 calipers[i] = rim.Transform.ChildCount > 1 ? rim.Transform.GetChild(1).SceneObject : null;
             }
-            if (tireTemplate is not null)
-            {
-                var tire = SceneObject.Instantiate(tireTemplate, position.Transform.Position, rotation,
-                    position.Transform);
-                tire.Transform.LocalScale = Vector3.One;
+            if (tire is not null)
                 tires[i] = tire;
-            }
         }
+    }
+
+    /// <summary>A rim (drawn <paramref name="rimScale"/> times across) and a tyre at a wheel position, under it.</summary>
+    internal static (SceneObject? Rim, SceneObject? Tire) PutWheel(SceneObject? rimTemplate, SceneObject? tireTemplate,
+        Transform position, Quaternion rotation, float rimScale)
+    {
+        SceneObject? rim = null, tire = null;
+        if (rimTemplate is not null)
+        {
+            rim = SceneObject.Instantiate(rimTemplate, position.Position, rotation, position);
+            rim.Transform.LocalScale = new Vector3(1f, rimScale, rimScale);
+        }
+        if (tireTemplate is not null)
+        {
+            tire = SceneObject.Instantiate(tireTemplate, position.Position, rotation, position);
+            tire.Transform.LocalScale = Vector3.One;
+        }
+        return (rim, tire);
     }
 
     /// <summary>Left wheels take the position's rotation; right wheels the same turned half round about the vertical.</summary>

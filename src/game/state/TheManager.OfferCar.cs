@@ -46,21 +46,13 @@ public sealed partial class TheManager
             if (positions[i] is not { } position)
                 continue;
             var rotation = i % 2 == 1 ? Angles.Euler(0f, 180f, 0f) : Quaternion.Identity;
-            if (rimTemplate is not null)
-            {
-                var rim = SceneObject.Instantiate(rimTemplate, position.Transform.Position, rotation, position.Transform);
-                rim.Transform.LocalScale = new Vector3(1f, rimScale, rimScale);
-                if (shown is not null)
-                    shown.rimsFirst[i] = rim;
-            }
-            if (tireTemplate is not null)
-            {
-                var tire = SceneObject.Instantiate(tireTemplate, position.Transform.Position, rotation,
-                    position.Transform);
-                tire.Transform.LocalScale = Vector3.One;
-                if (shown is not null)
-                    shown.tiresFirst[i] = tire;
-            }
+            var (rim, tire) = PutWheel(rimTemplate, tireTemplate, position.Transform, rotation, rimScale);
+            if (shown is null)
+                continue;
+            if (rim is not null)
+                shown.rimsFirst[i] = rim;
+            if (tire is not null)
+                shown.tiresFirst[i] = tire;
         }
     }
 
