@@ -24,6 +24,18 @@ public class WheelTests
         return (body, wheels);
     }
 
+    /// <summary>The cart on a wide road, set down, then driven by all four wheels for <paramref name="seconds"/>.</summary>
+    private static (Body body, Wheel[] wheels) DrivenCart(PhysicsStage stage, float seconds)
+    {
+        PhysicsStage.Ground(mesh: true, halfWidth: 200f);
+        var (body, wheels) = Cart();
+        stage.Seconds(1f);
+        foreach (var wheel in wheels)
+            wheel.MotorTorque = 800f;
+        stage.Seconds(seconds);
+        return (body, wheels);
+    }
+
     [Fact]
     public void A_car_set_down_settles_on_its_springs_at_mid_travel_and_stays_still()
     {
@@ -70,13 +82,7 @@ public class WheelTests
     public void Torque_drives_forward_steering_right_turns_right_and_brakes_stop_without_reversing()
     {
         using var stage = new PhysicsStage();
-        PhysicsStage.Ground(mesh: true, halfWidth: 200f);
-        var (body, wheels) = Cart();
-        stage.Seconds(1f);
-
-        foreach (var wheel in wheels)
-            wheel.MotorTorque = 800f;
-        stage.Seconds(4f);
+        var (body, wheels) = DrivenCart(stage, 4f);
         Assert.True(body.Velocity.Z > 8f, $"only {body.Velocity.Z:0.0} m/s after 4 s");
         Assert.Equal(0f, body.Position.X, 0.2f);
 
@@ -100,12 +106,7 @@ public class WheelTests
     public void Driven_wheels_that_leave_the_ground_push_the_car_no_more()
     {
         using var stage = new PhysicsStage();
-        PhysicsStage.Ground(mesh: true, halfWidth: 200f);
-        var (body, wheels) = Cart();
-        stage.Seconds(1f);
-        foreach (var wheel in wheels)
-            wheel.MotorTorque = 800f;
-        stage.Seconds(2f);
+        var (body, wheels) = DrivenCart(stage, 2f);
 
         // Lifted high above the road at speed, still on the throttle: it flies straight and level.
         body.Position += new Vector3(0f, 60f, 0f);
