@@ -1,5 +1,6 @@
 using System.Globalization;
 using Slipangle.Content.Wheels;
+using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Sky;
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.State;

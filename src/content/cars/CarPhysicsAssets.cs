@@ -1,6 +1,7 @@
 using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds.Cars;
 using Slipangle.Content.World;
+using Slipangle.Content.World.Kit;
 using Slipangle.Game.Vehicle;
 
 namespace Slipangle.Content.Cars;

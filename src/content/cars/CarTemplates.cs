@@ -1,4 +1,5 @@
 using Slipangle.Content.Sounds.Cars;
+using Slipangle.Content.World.Kit;
 using Slipangle.Engine.Physics;
 using Slipangle.Game.Driving;
 using Slipangle.Game.State;
@@ -107,7 +108,7 @@ public static class CarTemplates
         lower.Transform.LocalPosition = new Vector3(0f, (floor + waist) / 2f, 0f);
         var hull = lower.AddComponent<BoxCollider>();
         hull.Size = new Vector3(spec.Width * 0.94f, waist - floor, spec.Length * 0.96f);
-        hull.Surface = Slipangle.Content.World.GroundSurfaces.Concrete;
+        hull.Surface = Slipangle.Content.World.Kit.GroundSurfaces.Concrete;
         var upper = new SceneObject("Cabin", root);
         upper.Transform.LocalPosition = new Vector3(0f, (waist + spec.Height) / 2f, -spec.Length * 0.05f);
         var cabin = upper.AddComponent<BoxCollider>();

@@ -1,3 +1,4 @@
+using Slipangle.Content.World.Kit;
 using Slipangle.Engine.Graphics;
 
 namespace Slipangle.Desktop.Render;

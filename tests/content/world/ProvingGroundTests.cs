@@ -1,5 +1,6 @@
 using Slipangle.Content.Boot;
 using Slipangle.Content.World;
+using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Proving;
 using Slipangle.Engine.Physics;
 using Slipangle.Game.Driving;

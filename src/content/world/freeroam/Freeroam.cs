@@ -1,22 +1,19 @@
 using Slipangle.Content.Screens.Driving;
-using Slipangle.Content.World.Proving;
+using Slipangle.Content.World.Island;
+using Slipangle.Content.World.Kit;
 using Slipangle.Engine.Graphics;
+using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
 
 namespace Slipangle.Content.World.Freeroam;
 
 /// <summary>
-/// The open world. For now it is one flat square of asphalt under the sun, enough to drive, jump off nothing and
-/// drift on, with the whole driving screen over it; the world's own places will be built on it.
+/// The open world: the island's roads are laid first and sealed into one network, then the ground that never goes
+/// away (terrain, roads, sea), then the four areas and their connections, which the driving scene switches on and off.
 /// </summary>
 public static class Freeroam
 {
     public const string Name = "Freeroam";
-
-    /// <summary>Half the side of the asphalt square, metres.</summary>
-    public const float HalfSize = 1000f;
-
-    public static readonly Vector3 CarStart = new(0f, 0.5f, 0f);
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
@@ -27,17 +24,25 @@ public static class Freeroam
         if (!Preferences.HasKey("CarViewDistanceMultiplier"))
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
         var root = new SceneObject(Name);
+        var island = new Island.Island();
+        island.Roads.Seal();
+        root.AddComponent<RoadNetwork>().Graph = island.Roads;
+
+        var ground = new SceneObject("Ground", root);
+        // Until the city stands, its rectangle is one sheet of asphalt to drive on.
+        var standIn = new GroundBlock("City ground");
+        var city = IslandMap.City;
+        standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
+        standIn.Build(ground);
+
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;
         sun.Transform.EulerAngles = new Vector3(40f, -35f, 0f);
         sun.Colour = Colour.Hex("#FFF1DC");
         sun.Intensity = 2.6f;
-        var ground = new GroundBlock("Asphalt");
-        ground.Flat(new ProvingFinishes().Asphalt, GroundSurfaces.Asphalt, -HalfSize, HalfSize, -HalfSize, HalfSize, 0f);
-        ground.Build(root);
         Horizon.Build(root);
         var start = new SceneObject("CarStartPosition", root);
-        start.Transform.Position = CarStart;
+        start.Transform.Position = IslandMap.CarStart;
 
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;

@@ -1,3 +1,4 @@
+using Slipangle.Content.World.Kit;
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.Driving;
 using Slipangle.Game.State;
@@ -105,7 +106,7 @@ public static class ProvingGround
         var root = new SceneObject(Name);
         var start = new SceneObject("CarPosition", root);
         start.Transform.Position = CarStart;
-        var finishes = new ProvingFinishes();
+        var finishes = new Finishes();
         var layout = new ProvingLayout(finishes, root);
         layout.Sun();
         layout.Meadow();

@@ -1,3 +1,4 @@
+using Slipangle.Content.World.Kit;
 using static Slipangle.Content.World.Proving.ProvingGround;
 
 namespace Slipangle.Content.World.Proving;

@@ -1,3 +1,4 @@
+using Slipangle.Content.World.Kit;
 using Slipangle.Engine.Graphics;
 using static Slipangle.Content.World.Proving.ProvingGround;
 
@@ -8,7 +9,7 @@ namespace Slipangle.Content.World.Proving;
 /// Driving surfaces lie at y = 0, the meadow round them a few centimetres lower, so that a wheel's ray always meets
 /// the surface it sees.
 /// </summary>
-internal sealed partial class ProvingLayout(ProvingFinishes f, SceneObject root)
+internal sealed partial class ProvingLayout(Finishes f, SceneObject root)
 {
     /// <summary>Metres the meadow lies under the driving surfaces.</summary>
     private const float MeadowDrop = 0.03f;

@@ -1,3 +1,4 @@
+using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Proving;
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.Driving;
@@ -28,7 +29,7 @@ public static class SkyStreet
         var sky = root.AddComponent<Game.Driving.Sky>();
         sky.sun = sun;
 
-        var f = new ProvingFinishes();
+        var f = new Finishes();
         var building = new Material(ShaderKind.LitOpaque, "MainBuilding");
         building.SetFloat(MaterialProperty.Glossiness, 0.05f);
         var walls = new Finish(building, BuildingAtlas.TileMetres.X);

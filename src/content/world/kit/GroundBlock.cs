@@ -1,7 +1,7 @@
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 
-namespace Slipangle.Content.World.Proving;
+namespace Slipangle.Content.World.Kit;
 
 /// <summary>
 /// A material as laid on the ground: <see cref="Tile"/> is how many metres its texture spans (1 for a plain or
@@ -10,7 +10,7 @@ namespace Slipangle.Content.World.Proving;
 internal sealed record Finish(Material Material, float Tile = 1f, bool CastShadows = true);
 
 /// <summary>
-/// One block of the proving ground being put together. What it draws is gathered by finish and what it is made of by
+/// One block of a place being put together. What it draws is gathered by finish and what it is made of by
 /// surface, so that the block ends as one static renderer a material and one mesh collider a surface. Solid boxes
 /// (walls, decks) get box colliders of their own, which stay exact however thin they are.
 /// </summary>

@@ -1,6 +1,6 @@
 using Slipangle.Engine.Graphics;
 
-namespace Slipangle.Content.World.Proving;
+namespace Slipangle.Content.World.Kit;
 
 /// <summary>
 /// Two ranges of low hills far off, part of the sky: they keep their distance from the camera, so that the flat

@@ -1,11 +1,11 @@
 using Slipangle.Engine.Graphics;
 
-namespace Slipangle.Content.World.Proving;
+namespace Slipangle.Content.World.Kit;
 
-/// <summary>What the proving ground is made of and painted with, made once a scene build.</summary>
-internal sealed class ProvingFinishes
+/// <summary>What the places of the world are made of and painted with, made once a scene build.</summary>
+internal sealed class Finishes
 {
-    public ProvingFinishes()
+    public Finishes()
     {
         Asphalt = Ground("Asphalt", GroundTextures.Asphalt(), "#5C5F64", 4f, 0.15f);
         DirtRoad = Ground("Dirt road", GroundTextures.Dirt(), "#FFFFFF", 6f, 0f);

@@ -1,6 +1,6 @@
 using Slipangle.Engine.Physics;
 
-namespace Slipangle.Content.World;
+namespace Slipangle.Content.World.Kit;
 
 /// <summary>
 /// The physical surfaces of the world. Tyres tell them apart by name through the ground-materials asset; the solid

@@ -1,6 +1,6 @@
 using Slipangle.Engine.Graphics;
 
-namespace Slipangle.Content.World.Proving;
+namespace Slipangle.Content.World.Kit;
 
 /// <summary>
 /// Tiling pictures of the ground, made from noise that wraps at the picture's edge: asphalt's grain, dirt's clods and
