@@ -201,10 +201,14 @@ internal sealed class Staging(GameSession session)
     {
         var camera = session.Runtime.Get<RenderSystem>()?.MainCamera ??
                      throw new PlaytestFailure("there is no main camera");
-        foreach (var component in camera.SceneObject.Components)
+        // A follow rig moves the camera's parents, not the camera itself.
+        for (var holder = camera.Transform; holder is not null; holder = holder.Parent)
         {
-            if (component is not GraphicsComponent)
-                component.Enabled = false;
+            foreach (var component in holder.SceneObject.Components)
+            {
+                if (component is not GraphicsComponent)
+                    component.Enabled = false;
+            }
         }
         return camera;
     }
