@@ -42,7 +42,7 @@ internal static partial class Connections
             [new(TunnelEast, 0f, TunnelZ), .. Along(new(TunnelEast, 0f, TunnelZ), new(TunnelWest, 0f, TunnelZ), 17f, _ => 0f),
                 new(TunnelWest, 0f, TunnelZ)]);
         // Over a low rise, bending a little to find it.
-        var track = Along(IslandMap.AirportWestGate, IslandMap.OffroadSouthGate, 10f, t => 3f * MathF.Sin(MathF.PI * t));
+        var track = Along(IslandMap.AirportWestGate, IslandMap.OffroadSouthGate, 10f, t => 3.5f * MathF.Pow(MathF.Sin(MathF.PI * t), 2f));
         for (int i = 0; i < track.Length; i++)
             track[i].Z += 14f * MathF.Sin(MathF.PI * (i + 1f) / (track.Length + 1f));
         roads.Connect(gates.AirportWest, gates.OffroadSouth, Track, track);

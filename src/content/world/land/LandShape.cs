@@ -39,9 +39,12 @@ internal static class LandShape
 
         float apart = float.MaxValue;
         foreach (var area in LevelAreas)
+        {
+            if (x > area.XMin && x < area.XMax && z > area.ZMin && z < area.ZMax)
+                return UnderArea;
             apart = MathF.Min(apart, area.DistanceOutside(new Vector3(x, 0f, z)));
-        if (apart <= 0f)
-            return UnderArea;
+        }
+        // On an area's edge this is 0, its floor's own height.
         return height * Ease(0f, AreaApron, apart);
     }
 

@@ -14,7 +14,7 @@ internal static class OffroadRoads
     private const float MaxGrade = 0.11f;
 
     /// <summary>Metres between the points of a road's centre line.</summary>
-    private const float Spacing = 16f;
+    private const float Spacing = 8f;
 
     public static void Lay(Island.Island island)
     {
@@ -41,9 +41,9 @@ internal static class OffroadRoads
         Road(roads, fork, middle, profile, new Vector2(-630f, 180f));
         // Across the valley: down into the wash and out again on the far side.
         Road(roads, middle, dunes, profile, new Vector2(-800f, 110f), new Vector2(-930f, 250f));
-        Road(roads, middle, lookout, profile, new Vector2(-720f, -80f), new Vector2(-600f, -160f), new Vector2(-580f, -250f));
+        Road(roads, middle, lookout, profile, new Vector2(-645f, -40f), new Vector2(-590f, -150f), new Vector2(-585f, -240f));
         // Down the valley beside the wash, crossing it twice.
-        Road(roads, middle, gully, profile, new Vector2(-790f, -260f), new Vector2(-840f, -420f), new Vector2(-740f, -560f));
+        Road(roads, middle, gully, profile, new Vector2(-770f, -90f), new Vector2(-800f, -260f), new Vector2(-840f, -420f), new Vector2(-740f, -560f));
     }
 
     private static RoadNode Node(RoadGraph roads, float x, float z) => roads.AddNode(new Vector3(x, Level(x, z), z));
@@ -76,10 +76,11 @@ internal static class OffroadRoads
             heights[i] = Level(curve[i].X, curve[i].Y);
         heights[0] = from.Position.Y;
         heights[^1] = to.Position.Y;
-        Smooth(heights, 3);
+        Smooth(heights, 6);
         heights[0] = from.Position.Y;
         heights[^1] = to.Position.Y;
         Grade(heights, curve);
+        LevelEnds(heights, curve);
 
         var points = new Vector3[curve.Count - 2];
         for (int i = 1; i + 1 < curve.Count; i++)
@@ -125,6 +126,23 @@ internal static class OffroadRoads
                 count++;
             }
             heights[i] = sum / count;
+        }
+    }
+
+    /// <summary>
+    /// Eases each end of the road level into its node, so that every road of a junction meets it at the same height
+    /// and the ground round the junction can lie level under all of them.
+    /// </summary>
+    private static void LevelEnds(float[] heights, List<Vector2> curve)
+    {
+        float start = heights[0], end = heights[^1], along = 0f;
+        var fromStart = new float[curve.Count];
+        for (int i = 1; i < curve.Count; i++)
+            fromStart[i] = along += Vector2.Distance(curve[i], curve[i - 1]);
+        for (int i = 1; i + 1 < curve.Count; i++)
+        {
+            heights[i] = start + (heights[i] - start) * LandNoise.Ease(8f, 36f, fromStart[i]);
+            heights[i] = end + (heights[i] - end) * LandNoise.Ease(8f, 36f, along - fromStart[i]);
         }
     }
 
