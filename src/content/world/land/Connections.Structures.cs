@@ -118,6 +118,10 @@ internal static partial class Connections
                 new Vector3(length, 0.2f, TubeInnerHalfWidth - Tunnel.Width / 2f));
         }
         solid.Box(f.Roof, GroundSurfaces.Concrete, new Vector3(middle, TubeHeight, z), new Vector3(length, TubeRoof - TubeHeight, 2f * TubeHalfWidth));
+        // The floor the road is laid on, and the ceiling seen from it.
+        solid.Flat(f.Concrete, GroundSurfaces.Concrete, TunnelWest, TunnelEast, z - TubeInnerHalfWidth, z + TubeInnerHalfWidth, 0f);
+        solid.Face(f.Roof, null, new Vector3(TunnelWest, TubeHeight, z - TubeInnerHalfWidth), new Vector3(TunnelEast, TubeHeight, z - TubeInnerHalfWidth),
+            new Vector3(TunnelEast, TubeHeight, z + TubeInnerHalfWidth), new Vector3(TunnelWest, TubeHeight, z + TubeInnerHalfWidth));
 
         // A headwall at each portal, wide and tall enough to face the cut hillside, with the tube's mouth in it.
         const float wing = 8f, depth = 1.5f, top = TubeRoof + 6f;
@@ -206,7 +210,7 @@ internal static partial class Connections
     }
 
     /// <summary>A square beam of <paramref name="thickness"/> metres from one point to another.</summary>
-    private static void Beam(MeshBuilder builder, Vector3 from, Vector3 to, float thickness)
+    public static void Beam(MeshBuilder builder, Vector3 from, Vector3 to, float thickness)
     {
         var along = to - from;
         float length = along.Length();
@@ -223,7 +227,7 @@ internal static partial class Connections
         SceneObject.Instantiate(template, at, Angles.Euler(0f, yaw, 0f), parent.Transform);
     }
 
-    private static Material Glow(string name, string colour, float strength)
+    public static Material Glow(string name, string colour, float strength)
     {
         var material = new Material(ShaderKind.EmissiveLamp, name) { Colour = Colour.Hex(colour) };
         material.SetColour(MaterialProperty.EmissionColour, Colour.Hex(colour));

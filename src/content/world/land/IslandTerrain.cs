@@ -8,8 +8,11 @@ namespace Slipangle.Content.World.Land;
 /// <summary>What the island's ground gives the driving scene: the zones that bring a car back from the sea.</summary>
 internal sealed record TerrainObjects(SceneObject[] RestartZones);
 
-/// <summary>What the ground is at one point: its height, and how much of it a road has levelled.</summary>
-internal readonly record struct GroundSample(float Height, float Natural, float Graded, bool DirtRoad);
+/// <summary>
+/// What the ground is at one point: its height, the land's own height, how much of it the nearest road has levelled,
+/// whether that road is dirt, and how far past that road's edge the point lies.
+/// </summary>
+internal readonly record struct GroundSample(float Height, float Natural, float Graded, bool DirtRoad, float Beyond);
 
 /// <summary>
 /// The one height of the ground over the whole island and the sea round it: the lie of the land with every road of
@@ -60,8 +63,9 @@ internal sealed class IslandTerrain
     public static TerrainObjects Build(SceneObject ground, SceneObject root, Island.Island island)
     {
         var terrain = Of(island.Roads);
-        new TerrainMesh(terrain).Build(ground, TerrainPaint.Material());
-        return new TerrainObjects(Sea.Build(ground, root, island));
+        var material = TerrainPaint.Material();
+        new TerrainMesh(terrain).Build(ground, material);
+        return new TerrainObjects(Sea.Build(ground, root, island, material));
     }
 
     /// <summary>The ground's height at a point.</summary>
@@ -71,8 +75,8 @@ internal sealed class IslandTerrain
     {
         float natural = LandShape.Height(x, z);
         if (InLevelArea(x, z))
-            return new GroundSample(natural, natural, 0f, false);
-        float weight = 0f, road = 0f, nearest = float.MaxValue;
+            return new GroundSample(natural, natural, 0f, false, float.MaxValue);
+        float weight = 0f, road = 0f, nearest = float.MaxValue, beyond = float.MaxValue;
         bool dirt = false;
         if (buckets.TryGetValue(Key(x, z), out var near))
         {
@@ -85,13 +89,13 @@ internal sealed class IslandTerrain
                 float w = 1f - Ease(flat, flat + blend, d);
                 if (w < weight || (w == weight && d >= nearest) || w <= 0f)
                     continue;
-                (weight, road, nearest, dirt) = (w, y, d, s.Dirt);
+                (weight, road, nearest, dirt, beyond) = (w, y, d, s.Dirt, d - s.HalfWidth);
             }
         }
         // Roads along the shore are not banked out over the sea bed.
         weight *= Ease(IslandMap.SeaLevel - 3f, IslandMap.SeaLevel, natural);
         float height = float.Lerp(natural, road, weight);
-        return new GroundSample(Connections.Roof(x, z, height), natural, weight, dirt && weight > 0.5f);
+        return new GroundSample(Connections.Roof(x, z, height), natural, weight, dirt, beyond);
     }
 
     /// <summary>True inside the city, the port or the airport, which lay their own level floors.</summary>

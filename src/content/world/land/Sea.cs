@@ -22,11 +22,11 @@ internal static class Sea
     /// <summary>Least distance between two restart points on the roads, and least distance from them to the shore.</summary>
     private const float RestartSpacing = 110f, RestartInland = 40f;
 
-    public static SceneObject[] Build(SceneObject ground, SceneObject root, Island.Island island)
+    public static SceneObject[] Build(SceneObject ground, SceneObject root, Island.Island island, Material bedMaterial)
     {
         var sea = new SceneObject("Sea", ground);
         Water(sea);
-        Bed(sea, island.Finishes);
+        Bed(sea, bedMaterial);
 
         var places = new SceneObject("RestartPositions", root);
         var positions = RestartPoints(island.Roads).Select((p, i) =>
@@ -98,7 +98,7 @@ internal static class Sea
     /// <summary>The surface, in tiles so that what is behind the camera is left out.</summary>
     private static void Water(SceneObject sea)
     {
-        var material = new Material(ShaderKind.Glass, "Sea") { Colour = new Colour(0.06f, 0.32f, 0.36f, 0.82f) };
+        var material = new Material(ShaderKind.Glass, "Sea") { Colour = new Colour(0.04f, 0.36f, 0.40f, 0.86f) };
         material.SetFloat(MaterialProperty.Glossiness, 0.9f);
         float edge = IslandMap.WorldEdge;
         for (float x = -edge; x < edge; x += WaterTile)
@@ -118,10 +118,12 @@ internal static class Sea
         }
     }
 
-    /// <summary>The sea bed beyond the terrain's squares, level out to the world's edge, in big squares of sand.</summary>
-    private static void Bed(SceneObject sea, Finishes finishes)
+    /// <summary>The sea bed beyond the terrain's squares, level out to the world's edge, painted as the terrain's own.</summary>
+    private static void Bed(SceneObject sea, Material material)
     {
         float edge = IslandMap.WorldEdge, y = IslandMap.SeaBed;
+        var floor = new Vector3(0f, y, 0f);
+        var colour = TerrainPaint.Colour(floor, new TerrainPaint.Weights(0f, 1f, 0f));
         var looks = new Dictionary<(int, int), MeshBuilder>();
         var vertices = new List<Vector3>();
         var indices = new List<int>();
@@ -138,9 +140,9 @@ internal static class Sea
                 {
                     var key = ((int)MathF.Floor(a / BedBlock), (int)MathF.Floor(c / BedBlock));
                     if (!looks.TryGetValue(key, out var look))
-                        looks.Add(key, look = new MeshBuilder());
+                        looks.Add(key, look = new MeshBuilder { Colour = colour });
                     look.Quad(new(a, y, c), new(a, y, d), new(b, y, d), new(b, y, c), Vector3.UnitY,
-                        new Vector2(a, c) / finishes.Sand.Tile, new Vector2(b, d) / finishes.Sand.Tile);
+                        new Vector2(a, c) / TerrainPaint.Tile, new Vector2(b, d) / TerrainPaint.Tile);
                     int first = vertices.Count;
                     vertices.AddRange([new(a, y, c), new(a, y, d), new(b, y, d), new(b, y, c)]);
                     indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
@@ -154,7 +156,7 @@ internal static class Sea
             renderer.IsStatic = true;
             renderer.CastShadows = false;
             renderer.Mesh = look.ToMesh("Sea bed");
-            renderer.Material = finishes.Sand.Material;
+            renderer.Material = material;
         }
         var solid = bed.AddComponent<MeshCollider>();
         solid.SetTriangles([.. vertices], [.. indices]);

@@ -20,8 +20,8 @@ internal static class TerrainPaint
     /// <summary>How much of each cover lies at a point, each 0..1, laid over grass one on another in this order.</summary>
     public readonly record struct Weights(float Dirt, float Sand, float Rock);
 
-    private static readonly Vector3 Lush = Srgb("#5C8C38"), Dry = Srgb("#9A9E58"), SandColour = Srgb("#DCCB9E"),
-        WetSand = Srgb("#A89A74"), RockColour = Srgb("#8C877E"), DarkRock = Srgb("#6B665F"), DirtColour = Srgb("#927354"),
+    private static readonly Vector3 Lush = Srgb("#4E7434"), Dry = Srgb("#8A8B52"), SandColour = Srgb("#DCCB9E"),
+        WetSand = Srgb("#A89A74"), RockColour = Srgb("#8C877E"), DarkRock = Srgb("#6B665F"), DirtColour = Srgb("#7E6046"),
         SeaFloor = Srgb("#7D8466");
 
     public static Material Material()
@@ -40,7 +40,8 @@ internal static class TerrainPaint
         float wash = x < -500f ? 1f - Ease(7f, 15f, MathF.Abs(x - LandShape.RiverX(z))) : 0f;
         float sand = MathF.Max(shore, MathF.Max(dunes, wash * Ease(12f, 6f, h)));
         float rock = Ease(0.72f, 1.05f, slope + 0.15f * Fractal(x, z, 30f, 41));
-        float dirt = sample.DirtRoad ? Ease(0.5f, 0.95f, sample.Graded) : 0f;
+        // Dirt roads wear their verges bare for a few metres.
+        float dirt = sample.DirtRoad ? 1f - Ease(0.5f, 3.5f + 2f * Value(x / 7f, z / 7f, 45), sample.Beyond) : 0f;
         return new Weights(dirt, sand * (1f - dirt), rock * (1f - dirt));
     }
 
