@@ -14,6 +14,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
     private readonly Pointing pointing = new(session);
     private readonly Staging staging = new(session);
     private readonly CarShots carShots = new(session);
+    private readonly Autopilot autopilot = new(session, session.Options.Seed);
 
     public void Run(ScriptLine line)
     {
@@ -61,6 +62,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "drag":
                 pointing.Drag(string.Join(' ', line.Words.Skip(1).SkipLast(2)), Fraction(line[line.Count - 2]),
                     Fraction(line[line.Count - 1]));
+                break;
+            case "autopilot":
+                autopilot.Tour(Seconds(line[1]));
                 break;
             case "monkey":
                 new Monkey(session, pointing, session.Options.Seed).Play(Seconds(line[1]));
