@@ -14,7 +14,8 @@ internal sealed class Autopilot(GameSession session, int seed)
     private const float DeadBand = 3f;
 
     private readonly Random random = new(seed);
-    private Lane? lane;
+    private readonly Queue<RoadLink> route = new();
+    private Lane? lane, upcoming;
     private int stuckFrames, reversingFrames, backings;
 
     /// <summary>Metres driven in the last tour.</summary>
@@ -30,7 +31,8 @@ internal sealed class Autopilot(GameSession session, int seed)
         var last = body.Position;
         Driven = 0f;
         backings = 0;
-        lane = LaneAlong(roads, body.Position, Forward(body));
+        route.Clear();
+        TakeLane(LaneAlong(roads, body.Position, Forward(body)));
         for (int frame = 0; frame < frames; frame++)
         {
             Steer(input, roads, body);
@@ -43,23 +45,71 @@ internal sealed class Autopilot(GameSession session, int seed)
         Console.Error.WriteLine($"The autopilot drove {Driven:0} m in {seconds:0.#} s and backed out {backings} times");
     }
 
+    /// <summary>
+    /// Drives by road to the junction nearest <paramref name="goal"/>, the shortest way, and stops there; fails when
+    /// it is not there within <paramref name="seconds"/>.
+    /// </summary>
+    public void DriveTo(Vector3 goal, double seconds)
+    {
+        var roads = RoadNetwork.Current ?? throw new PlaytestFailure("there are no roads here to drive");
+        if (TheManager.kessa_controller?.rigid is not { } body || !body.Exists())
+            throw new PlaytestFailure("there is no player's car");
+        var end = NearestNode(roads, goal);
+        var first = LaneAlong(roads, body.Position, Forward(body)) ?? throw new PlaytestFailure("the car is on no road");
+        var links = roads.Route(first.End, end) ?? throw new PlaytestFailure($"no road leads to {goal}");
+        route.Clear();
+        foreach (var link in links)
+            route.Enqueue(link);
+        TakeLane(first);
+        var input = InputState.Current;
+        int frames = (int)Math.Ceiling(seconds / GameSession.FrameSeconds);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (Vector3.Distance(body.Position, end.Position) < 12f)
+            {
+                input.ReleaseAll();
+                input.SetKey(Key.S, true);
+                while (body.Velocity.Length() > 0.5f && frame++ < frames)
+                    session.Frame();
+                input.ReleaseAll();
+                session.Frame();
+                return;
+            }
+            Steer(input, roads, body);
+            session.Frame();
+        }
+        input.ReleaseAll();
+        throw new PlaytestFailure($"the car did not reach {end.Position} within {seconds} s; it is at {body.Position}");
+    }
+
+    private static RoadNode NearestNode(RoadGraph roads, Vector3 point)
+    {
+        var best = roads.Nodes[0];
+        foreach (var node in roads.Nodes)
+        {
+            if (Vector3.DistanceSquared(node.Position, point) < Vector3.DistanceSquared(best.Position, point))
+                best = node;
+        }
+        return best;
+    }
+
     private void Steer(InputState input, RoadGraph roads, Engine.Physics.Body body)
     {
         var at = body.Position;
         var forward = Forward(body);
         float kmh = body.Velocity.Length() * 3.6f;
         if (lane is null || Vector3.Distance(lane.Path.PointAt(lane.Path.Nearest(at, out _)), at) > 25f)
-            lane = LaneAlong(roads, at, forward);
+            TakeLane(LaneAlong(roads, at, forward));
         if (lane is null)
             return;
         float along = lane.Path.Nearest(at, out _);
-        if (along > lane.Path.Length - 1.5f && lane.Next.Count > 0)
+        if (along > lane.Path.Length - 1.5f && upcoming is not null)
         {
-            lane = Choose(lane);
-            along = lane.Path.Nearest(at, out _);
+            TakeLane(upcoming);
+            along = lane!.Path.Nearest(at, out _);
         }
         float look = 7f + kmh * 0.22f;
-        var target = Ahead(lane, along, look);
+        var target = Ahead(along, look);
         float error = SignedAngle(forward, target - at);
 
         if (reversingFrames > 0)
@@ -73,8 +123,7 @@ internal sealed class Autopilot(GameSession session, int seed)
             return;
         }
 
-        float bend = MathF.Abs(SignedAngle(lane.Path.DirectionAt(along), Ahead(lane, along, 35f) -
-                                                                          Ahead(lane, along, 20f)));
+        float bend = MathF.Abs(SignedAngle(lane.Path.DirectionAt(along), Ahead(along, 35f) - Ahead(along, 20f)));
         float limit = MathF.Min(lane.Link.Profile.SpeedKmh, 110f) * (1f - MathF.Min(bend, 80f) / 110f);
         limit = MathF.Max(limit, 22f) * (MathF.Abs(error) > 35f ? 0.5f : 1f);
         Hold(input, Key.W, kmh < limit - 2f);
@@ -89,6 +138,13 @@ internal sealed class Autopilot(GameSession session, int seed)
             reversingFrames = 90;
             backings++;
         }
+    }
+
+    /// <summary>Drives on <paramref name="next"/> from now on, and chooses at once where to go at its end.</summary>
+    private void TakeLane(Lane? next)
+    {
+        lane = next;
+        upcoming = next is null ? null : Choose(next);
     }
 
     /// <summary>The lane nearest a point that runs the way the car faces.</summary>
@@ -111,31 +167,35 @@ internal sealed class Autopilot(GameSession session, int seed)
         return best;
     }
 
-    /// <summary>A way on at the end of a lane: any but straight back, unless the road ends.</summary>
-    private Lane Choose(Lane from)
+    /// <summary>A way on at the end of a lane: the route's next road, or any but straight back unless the road ends.</summary>
+    private Lane? Choose(Lane from)
     {
+        if (from.Next.Count == 0)
+            return null;
+        if (route.TryPeek(out var wanted))
+        {
+            foreach (var next in from.Next)
+            {
+                if (next.Link == wanted && next.Start == from.End)
+                {
+                    route.Dequeue();
+                    return next;
+                }
+            }
+        }
         var ways = from.Next.Where(next => next.Link != from.Link).ToList();
         if (ways.Count == 0)
             ways = from.Next;
         return ways[random.Next(ways.Count)];
     }
 
-    /// <summary>The point <paramref name="distance"/> metres on along the lane and, past its end, along a lane after it.</summary>
-    private static Vector3 Ahead(Lane lane, float along, float distance)
+    /// <summary>The point <paramref name="distance"/> metres on along the lane and, past its end, along the next.</summary>
+    private Vector3 Ahead(float along, float distance)
     {
-        float left = lane.Path.Length - along;
-        if (distance <= left || lane.Next.Count == 0)
+        float left = lane!.Path.Length - along;
+        if (distance <= left || upcoming is null)
             return lane.Path.PointAt(along + distance);
-        var next = lane.Next[0];
-        foreach (var candidate in lane.Next)
-        {
-            if (candidate.Link != lane.Link)
-            {
-                next = candidate;
-                break;
-            }
-        }
-        return next.Path.PointAt(distance - left);
+        return upcoming.Path.PointAt(distance - left);
     }
 
     private static Vector3 Forward(Engine.Physics.Body body)

@@ -63,6 +63,12 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 pointing.Drag(string.Join(' ', line.Words.Skip(1).SkipLast(2)), Fraction(line[line.Count - 2]),
                     Fraction(line[line.Count - 1]));
                 break;
+            case "drive" when line.Count < 3:
+                throw new PlaytestFailure("drive needs X Z [within S]");
+            case "drive":
+                autopilot.DriveTo(new Vector3(Number(line[1]), 0f, Number(line[2])),
+                    line.Count >= 5 && line[3] == "within" ? Seconds(line[4]) : 300);
+                break;
             case "autopilot":
                 autopilot.Tour(Seconds(line[1]));
                 break;
