@@ -185,6 +185,7 @@ internal sealed class GameSession : IDisposable
         body.AngularVelocity = Vector3.Zero;
         if (TheManager.kessa_camera is { } camera && camera.Exists() && body.Transform.Find("c") is { } follow)
             camera.SetPlayerCar(follow.SceneObject);
+        SceneObject.FindComponent<AreaWatch>()?.LookAgain();
     }
 
 

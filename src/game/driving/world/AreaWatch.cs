@@ -55,6 +55,9 @@ public sealed class AreaWatch : Component
     private float wait;
     private bool started;
 
+    /// <summary>Looks at where the car is in the next frame rather than at the next quarter second: it has been moved.</summary>
+    public void LookAgain() => wait = 0f;
+
     protected override void OnFrame()
     {
         wait -= Runtime.Current.Clock.FrameTime;
