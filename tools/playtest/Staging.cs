@@ -201,7 +201,7 @@ internal sealed class Staging(GameSession session)
     {
         var camera = session.Runtime.Get<RenderSystem>()?.MainCamera ??
                      throw new PlaytestFailure("there is no main camera");
-        // A follow rig moves the camera's parents, not the camera itself.
+        // The rig that carries a camera behind the car is stopped with it, and the camera taken off it.
         for (var holder = camera.Transform; holder is not null; holder = holder.Parent)
         {
             foreach (var component in holder.SceneObject.Components)
@@ -210,6 +210,7 @@ internal sealed class Staging(GameSession session)
                     component.Enabled = false;
             }
         }
+        camera.Transform.SetParent(null);
         return camera;
     }
 

@@ -2,6 +2,7 @@ using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Land;
+using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
@@ -37,6 +38,7 @@ public static class Freeroam
         var city = IslandMap.City;
         standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
         standIn.Build(ground);
+        RoadSurface.Build(ground, island);
         IslandTerrain.Build(ground, root, island);
         Connections.Build(ground, root, island);
 
@@ -56,5 +58,6 @@ public static class Freeroam
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
+        root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
 }
