@@ -51,6 +51,15 @@ internal sealed class IslandTerrain
                 Add(new Stretch(a, b, half, dirt));
             }
         }
+        // A junction's pad reaches out between its roads: the ground under it lies level at the junction's height.
+        foreach (var node in roads.Nodes)
+        {
+            if (node.Links.Count < 3)
+                continue;
+            float widest = node.Links.Max(l => l.Profile.Width / 2f);
+            bool dirt = node.Links.All(l => l.Profile.Kind == RoadKind.Dirt);
+            Add(new Stretch(node.Position, node.Position, widest / 0.35f + widest, dirt));
+        }
     }
 
     /// <summary>The ground shaped round a network's roads, made once a network.</summary>
