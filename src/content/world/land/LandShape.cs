@@ -104,8 +104,8 @@ internal static class LandShape
         if (dunes > 0f)
         {
             float bend = 4f * Fractal(x, z, 150f, 23);
-            float crest = MathF.Pow(MathF.Abs(MathF.Sin((x * 0.55f + z * 0.83f) / 42f + bend)), 1.6f);
-            float field = 2.5f + 6f * crest * (0.6f + 0.4f * Fractal(x, z, 90f, 24));
+            float crest = MathF.Pow(MathF.Abs(MathF.Sin((x * 0.55f + z * 0.83f) / 38f + bend)), 2.2f);
+            float field = 2f + 11f * crest * (0.65f + 0.35f * Fractal(x, z, 90f, 24));
             hills = float.Lerp(hills, field, dunes);
         }
         return MathF.Max(0f, hills) * inside;

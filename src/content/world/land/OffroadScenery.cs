@@ -126,7 +126,7 @@ internal static class OffroadScenery
     /// <summary>A boulder, squat and turned its own way, half sunk; solid as a box inside it.</summary>
     private static void Rock(GroundBlock block, Finishes f, Vector3 foot, float size, int kind)
     {
-        var stone = block.Look(f.Concrete, foot);
+        var stone = block.Look(f.Needles, foot);
         float turn = kind * 0.37f;
         var shape = Matrix4x4.CreateScale(1.3f * size, 0.8f * size, size) * Matrix4x4.CreateRotationY(turn) *
                     Matrix4x4.CreateTranslation(foot + new Vector3(0f, 0.1f * size, 0f));

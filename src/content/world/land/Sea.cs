@@ -98,7 +98,7 @@ internal static class Sea
     /// <summary>The surface, in tiles so that what is behind the camera is left out.</summary>
     private static void Water(SceneObject sea)
     {
-        var material = new Material(ShaderKind.Glass, "Sea") { Colour = new Colour(0.04f, 0.36f, 0.40f, 0.86f) };
+        var material = new Material(ShaderKind.Glass, "Sea") { Colour = new Colour(0.04f, 0.36f, 0.40f, 0.92f) };
         material.SetFloat(MaterialProperty.Glossiness, 0.9f);
         float edge = IslandMap.WorldEdge;
         for (float x = -edge; x < edge; x += WaterTile)

@@ -37,7 +37,7 @@ internal static class TerrainPaint
         float x = position.X, z = position.Z, h = position.Y;
         float shore = Ease(IslandMap.SeaLevel + 2.6f, IslandMap.SeaLevel + 1.4f, h) * (1f - Ease(0.5f, 0.9f, slope));
         float dunes = Ease(LandShape.DunesEast + 20f, LandShape.DunesEast - 50f, x) * Ease(-300f, -520f, x);
-        float wash = x < -500f ? 1f - Ease(7f, 15f, MathF.Abs(x - LandShape.RiverX(z))) : 0f;
+        float wash = x < -500f ? 1f - Ease(3f, 8f + 3f * Value(x / 11f, z / 11f, 46), MathF.Abs(x - LandShape.RiverX(z))) : 0f;
         float sand = MathF.Max(shore, MathF.Max(dunes, wash * Ease(12f, 6f, h)));
         float rock = Ease(0.72f, 1.05f, slope + 0.15f * Fractal(x, z, 30f, 41));
         // Dirt roads wear their verges bare for a few metres.
