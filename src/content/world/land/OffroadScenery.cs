@@ -66,14 +66,14 @@ internal static class OffroadScenery
             if (cover.Sand > 0.4f || cover.Dirt > 0.3f)
                 continue;
             float wood = Ease(0.05f, 0.45f, Fractal(x, z, 170f, 61));
-            if (roll < wood * 0.22f)
+            if (roll < wood * 0.45f)
             {
                 if (foot.Y > 16f || kind % 3 == 0)
                     Pine(block, f, foot, size, kind);
                 else
                     Broadleaf(block, f, foot, size, kind);
             }
-            else if (roll < wood * 0.22f + 0.02f)
+            else if (roll < wood * 0.45f + 0.02f)
             {
                 Bush(block.Look(f.Needles, foot), foot, size, kind);
             }
