@@ -95,27 +95,37 @@ internal static class Sea
         return zone;
     }
 
-    /// <summary>The surface, in tiles so that what is behind the camera is left out.</summary>
+    /// <summary>
+    /// The surface, in tiles so that what is behind the camera is left out. Under it lies a dark, unlit floor a hand's
+    /// breadth down: seen at a glance the sea bed is too far below to be drawn, and the sky, drawn last, would show
+    /// through water that has nothing behind it. Only the shallows' sand rises through it.
+    /// </summary>
     private static void Water(SceneObject sea)
     {
-        var material = new Material(ShaderKind.Glass, "Sea") { Colour = new Colour(0.04f, 0.36f, 0.40f, 0.92f) };
-        material.SetFloat(MaterialProperty.Glossiness, 0.9f);
+        var surface = new Material(ShaderKind.Glass, "Sea") { Colour = new Colour(0.04f, 0.36f, 0.40f, 0.9f) };
+        surface.SetFloat(MaterialProperty.Glossiness, 0.9f);
+        var depths = new Material(ShaderKind.Unlit, "Sea depths") { Colour = Colour.Hex("#123F48") };
         float edge = IslandMap.WorldEdge;
         for (float x = -edge; x < edge; x += WaterTile)
         {
             for (float z = -edge; z < edge; z += WaterTile)
             {
-                var builder = new MeshBuilder();
-                float y = IslandMap.SeaLevel;
-                builder.Quad(new(x, y, z), new(x, y, z + WaterTile), new(x + WaterTile, y, z + WaterTile), new(x + WaterTile, y, z),
-                    Vector3.UnitY, new Vector2(x, z), new Vector2(x + WaterTile, z + WaterTile));
-                var tile = new SceneObject("Water", sea).AddComponent<MeshRenderer>();
-                tile.Mesh = builder.ToMesh("Sea surface");
-                tile.Material = material;
-                tile.CastShadows = false;
-                tile.ReceiveShadows = false;
+                Sheet(sea, "Water", surface, x, z, IslandMap.SeaLevel);
+                Sheet(sea, "Sea depths", depths, x, z, IslandMap.SeaLevel - 0.6f);
             }
         }
+    }
+
+    private static void Sheet(SceneObject sea, string name, Material material, float x, float z, float y)
+    {
+        var builder = new MeshBuilder();
+        builder.Quad(new(x, y, z), new(x, y, z + WaterTile), new(x + WaterTile, y, z + WaterTile), new(x + WaterTile, y, z),
+            Vector3.UnitY, new Vector2(x, z), new Vector2(x + WaterTile, z + WaterTile));
+        var tile = new SceneObject(name, sea).AddComponent<MeshRenderer>();
+        tile.Mesh = builder.ToMesh(name);
+        tile.Material = material;
+        tile.CastShadows = false;
+        tile.ReceiveShadows = false;
     }
 
     /// <summary>The sea bed beyond the terrain's squares, level out to the world's edge, painted as the terrain's own.</summary>
