@@ -97,12 +97,11 @@ internal static class Sea
 
     /// <summary>
     /// The surface, in tiles so that what is behind the camera is left out. Under it lies a dark, unlit floor a hand's
-    /// breadth down: seen at a glance the sea bed is too far below to be drawn, and the sky, drawn last, would show
-    /// through water that has nothing behind it. Only the shallows' sand rises through it.
+    /// breadth down, which gives open water its depth of colour; only the shallows' sand rises through it.
     /// </summary>
     private static void Water(SceneObject sea)
     {
-        var surface = new Material(ShaderKind.Glass, "Sea") { Colour = new Colour(0.04f, 0.36f, 0.40f, 0.9f) };
+        var surface = new Material(ShaderKind.Water, "Sea") { Colour = new Colour(0.04f, 0.36f, 0.40f, 0.9f) };
         surface.SetFloat(MaterialProperty.Glossiness, 0.9f);
         var depths = new Material(ShaderKind.Unlit, "Sea depths") { Colour = Colour.Hex("#123F48") };
         float edge = IslandMap.WorldEdge;
