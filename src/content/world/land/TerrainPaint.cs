@@ -17,10 +17,13 @@ internal static class TerrainPaint
     /// <summary>Metres the grain texture spans.</summary>
     public const float Tile = 5f;
 
-    /// <summary>How much of each cover lies at a point, each 0..1, laid over grass one on another in this order.</summary>
-    public readonly record struct Weights(float Dirt, float Sand, float Rock);
+    /// <summary>
+    /// How much of each cover lies at a point, each 0..1, laid over grass one on another in this order, and the
+    /// ground's slope there (rise over run).
+    /// </summary>
+    public readonly record struct Weights(float Dirt, float Sand, float Rock, float Slope = 0f);
 
-    private static readonly Vector3 Lush = Srgb("#4E7434"), Dry = Srgb("#8A8B52"), SandColour = Srgb("#DCCB9E"),
+    private static readonly Vector3 Lush = Srgb("#4E7434"), Dry = Srgb("#8A8B52"), SandColour = Srgb("#D6C394"),
         WetSand = Srgb("#A89A74"), RockColour = Srgb("#8C877E"), DarkRock = Srgb("#6B665F"), DirtColour = Srgb("#7E6046"),
         SeaFloor = Srgb("#7D8466");
 
@@ -42,7 +45,7 @@ internal static class TerrainPaint
         float rock = Ease(0.72f, 1.05f, slope + 0.15f * Fractal(x, z, 30f, 41));
         // Dirt roads wear their verges bare for a few metres.
         float dirt = sample.DirtRoad ? 1f - Ease(0.5f, 3.5f + 2f * Value(x / 7f, z / 7f, 45), sample.Beyond) : 0f;
-        return new Weights(dirt, sand * (1f - dirt), rock * (1f - dirt));
+        return new Weights(dirt, sand * (1f - dirt), rock * (1f - dirt), slope);
     }
 
     public static Rgba32 Colour(Vector3 position, Weights w)
@@ -53,6 +56,8 @@ internal static class TerrainPaint
         colour = Vector3.Lerp(colour, DirtColour, w.Dirt);
         var sand = Vector3.Lerp(SandColour, WetSand, Ease(IslandMap.SeaLevel + 0.6f, IslandMap.SeaLevel - 0.4f, h));
         sand = Vector3.Lerp(sand, SeaFloor, Ease(IslandMap.SeaLevel - 1f, IslandMap.SeaLevel - 6f, h));
+        // A dune's faces a shade darker than its crests and hollows, so the field reads under a high sun.
+        sand *= 1f - 0.22f * Ease(0.08f, 0.45f, w.Slope);
         colour = Vector3.Lerp(colour, sand, w.Sand);
         var rock = Vector3.Lerp(RockColour, DarkRock, Value(x / 13f, h / 4f, 44));
         colour = Vector3.Lerp(colour, rock, w.Rock);
