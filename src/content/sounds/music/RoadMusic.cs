@@ -15,7 +15,7 @@ internal sealed class RoadMusic
     public const int BeatFrames = 4 * StepFrames, BarFrames = 16 * StepFrames;
 
     /// <summary>The loudest sample of the loop: well under full scale, and under the cars and the crashes.</summary>
-    public const float Peak = 0.5f;
+    public const float Peak = 0.3f;
 
     /// <summary>How far the chords and the bass dip under each kick, and how fast they come back.</summary>
     private const float DuckDepth = 0.45f, DuckSeconds = 0.11f;

@@ -124,7 +124,7 @@ internal static class DriverShouts
         }
         SoundSynth.HighPass(voice, 70f);
         SoundSynth.FadeEdges(voice, 0.004f);
-        SoundSynth.Normalize(voice, 0.6f);
+        SoundSynth.Normalize(voice, 0.5f);
         return SoundSynth.Clip(name, voice);
     }
 

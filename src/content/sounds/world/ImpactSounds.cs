@@ -58,7 +58,7 @@ internal static class ImpactSounds
             Knock(burst, at, dice.Range(420f, 1150f), dice.Range(0.3f, 0.7f) * (1f - at), dice.Range(0.05f, 0.1f), 14f,
                 dice);
         }
-        return SoundSynth.OneShot("Box impact", burst, 0.65f);
+        return SoundSynth.OneShot("Box impact", burst, 0.55f);
     }
 
     /// <summary>A tyre bursting: a sharp bang, then the air rushing out of it and dying away.</summary>

@@ -18,7 +18,7 @@ internal static class PickupSounds
         Bell(cash, 2637f, 0.75f, 0.65f, 0.07f);
         Bell(cash, 5274f, 0.12f, 0.3f, 0.072f);
         SoundSynth.HighPass(cash, 400f);
-        return SoundSynth.OneShot("Cash pickup", cash, 0.55f);
+        return SoundSynth.OneShot("Cash pickup", cash, 0.45f);
     }
 
     /// <summary>A diamond: a run of high bells up a major chord, and a glitter of tiny ones round it.</summary>
@@ -33,7 +33,7 @@ internal static class PickupSounds
             Bell(diamond, dice.Range(4200f, 8000f), dice.Range(0.06f, 0.16f), dice.Range(0.1f, 0.25f),
                 dice.Range(0.08f, 0.8f));
         SoundSynth.HighPass(diamond, 600f);
-        return SoundSynth.OneShot("Diamond pickup", diamond, 0.55f);
+        return SoundSynth.OneShot("Diamond pickup", diamond, 0.45f);
     }
 
     /// <summary>A map: paper unfolding, a crisp rustle, and a small two-note chime.</summary>
@@ -49,7 +49,7 @@ internal static class PickupSounds
         Bell(map, 880f, 0.5f, 0.6f, 0.2f);
         Bell(map, 1318.5f, 0.45f, 0.6f, 0.28f);
         SoundSynth.HighPass(map, 300f);
-        return SoundSynth.OneShot("Map pickup", map, 0.5f);
+        return SoundSynth.OneShot("Map pickup", map, 0.45f);
     }
 
     private static void Bell(float[] into, float hz, float level, float ringSeconds, float atSeconds)

@@ -84,7 +84,7 @@ internal static class WhooshSounds
         SoundSynth.AddSweep(thump, 120f, 55f, 1f);
         SoundSynth.Strike(thump, 0.002f, 0.15f);
         SoundSynth.MixInto(boost, thump, 0.35f);
-        return SoundSynth.OneShot("Booster", boost, 0.6f);
+        return SoundSynth.OneShot("Booster", boost, 0.5f);
     }
 
     /// <summary>0 to 1 in an ease that slows into its end: a glide that settles rather than stops.</summary>

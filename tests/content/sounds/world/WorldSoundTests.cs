@@ -23,7 +23,7 @@ public sealed class WorldSoundTests
         var samples = Load(path).Samples.ToArray();
         Assert.True(samples.All(float.IsFinite));
         // Under -2 dB of full scale however loud, so it stays under the bus limiter on top of the engine and music.
-        Assert.InRange(samples.Max(MathF.Abs), 0.3f, 0.8f);
+        Assert.InRange(samples.Max(MathF.Abs), 0.2f, 0.8f);
     }
 
     [Theory]
