@@ -13,15 +13,9 @@ internal static class Instruments
     public static float[] Kick()
     {
         var kick = SoundSynth.Silence(0.42f);
-        double phase = 0d;
+        SoundSynth.AddGlide(kick, t => 47f + 125f * MathF.Exp(-t / 0.03f), t => MathF.Exp(-t / 0.17f));
         for (int i = 0; i < kick.Length; i++)
-        {
-            float t = i / (float)SoundSynth.Rate;
-            float hz = 47f + 125f * MathF.Exp(-t / 0.03f);
-            float body = MathF.Sin(2f * MathF.PI * (float)phase) * MathF.Exp(-t / 0.17f);
-            kick[i] = MathF.Tanh(1.8f * body);
-            phase = (phase + hz / SoundSynth.Rate) % 1d;
-        }
+            kick[i] = MathF.Tanh(1.8f * kick[i]);
         var click = SoundSynth.Silence(0.006f);
         SoundSynth.AddNoise(click, 1f, seed: 401);
         SoundSynth.HighPass(click, 2500f);

@@ -38,7 +38,7 @@ internal sealed class MusicLoop(int frames)
     public void Add(float[] sound, int atFrame, float gain, Func<int, float>? duck = null) =>
         Add(sound, atFrame, gain, gain, duck);
 
-    /// <summary>Adds a mono sound that is already stereo-split: one buffer for each ear.</summary>
+    /// <summary>Adds a sound made for each ear: one buffer to the left, the other to the right.</summary>
     public void Add(float[] forLeft, float[] forRight, int atFrame, float gain, Func<int, float>? duck = null)
     {
         Add(forLeft, atFrame, gain, 0f, duck);

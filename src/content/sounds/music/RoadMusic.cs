@@ -20,17 +20,15 @@ internal sealed class RoadMusic
     /// <summary>How far the chords and the bass dip under each kick, and how fast they come back.</summary>
     private const float DuckDepth = 0.45f, DuckSeconds = 0.11f;
 
-    private readonly Section[] sections;
     private readonly MusicLoop loop;
     private readonly Dictionary<string, float[]> made = [];
     private readonly float[] duckCurve = new float[BeatFrames];
     private readonly bool[] kickedBeats;
     private readonly Dice dice = new(451);
 
-    private RoadMusic(Section[] sections)
+    private RoadMusic(int bars)
     {
-        this.sections = sections;
-        loop = new MusicLoop(sections.Length * Section.Bars * BarFrames);
+        loop = new MusicLoop(bars * BarFrames);
         kickedBeats = new bool[loop.Frames / BeatFrames];
         for (int i = 0; i < BeatFrames; i++)
             duckCurve[i] = 1f - DuckDepth * MathF.Exp(-i / (DuckSeconds * SoundSynth.Rate));
@@ -45,7 +43,7 @@ internal sealed class RoadMusic
     /// <summary>The arrangement played round once.</summary>
     public static MusicLoop Play(Section[] sections)
     {
-        var music = new RoadMusic(sections);
+        var music = new RoadMusic(sections.Length * Section.Bars);
         for (int s = 0; s < sections.Length; s++)
             music.PlayDrums(sections[s], s * Section.Bars * BarFrames);
         for (int s = 0; s < sections.Length; s++)
@@ -164,9 +162,7 @@ internal sealed class RoadMusic
             };
             if (midi < 0)
                 continue;
-            int steps = 1;
-            while (step + steps < 16 && bass[step + steps] == '=')
-                steps++;
+            int steps = Held(bass, step);
             // Short notes are played a touch short of their step, so the line bounces.
             float seconds = (steps == 1 ? 0.8f : steps - 0.15f) * StepFrames / SoundSynth.Rate;
             var note = Made($"bass {midi} {steps}", () => Instruments.Bass(midi, seconds));
@@ -180,9 +176,7 @@ internal sealed class RoadMusic
         {
             if (stabs[step] != 'x')
                 continue;
-            int steps = 1;
-            while (step + steps < 16 && stabs[step + steps] == '=')
-                steps++;
+            int steps = Held(stabs, step);
             float seconds = (steps + 0.6f) * StepFrames / SoundSynth.Rate;
             var left = Made($"stab {chord.Name} {steps} left", () => Instruments.Stab(chord, seconds, -1));
             var right = Made($"stab {chord.Name} {steps} right", () => Instruments.Stab(chord, seconds, 1));
@@ -205,6 +199,15 @@ internal sealed class RoadMusic
             loop.Add(note, at + 6 * StepFrames, gain * 0.06f, gain * 0.3f);
             loop.Add(note, at + 9 * StepFrames, gain * 0.15f, gain * 0.04f);
         }
+    }
+
+    /// <summary>How many steps the note struck at <paramref name="step"/> lasts: its own and each <c>=</c> after it.</summary>
+    private static int Held(string part, int step)
+    {
+        int steps = 1;
+        while (step + steps < 16 && part[step + steps] == '=')
+            steps++;
+        return steps;
     }
 
     /// <summary>The dip that a kick on this beat gives the chords and the bass, so the kick punches through them.</summary>
