@@ -9,13 +9,16 @@ internal static class Instruments
 {
     public static float Hz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
-    /// <summary>A round, punchy kick: a sine that drops from a knock to a low thud in 30 ms, with a little grit.</summary>
+    /// <summary>
+    /// A round, punchy kick: a sine that drops from a knock to a low thud in 30 ms, with a little grit. The thud is
+    /// the key's A, so the overtones of the grit sit in the chords rather than between their notes.
+    /// </summary>
     public static float[] Kick()
     {
         var kick = SoundSynth.Silence(0.42f);
-        SoundSynth.AddGlide(kick, t => 47f + 125f * MathF.Exp(-t / 0.03f), t => MathF.Exp(-t / 0.17f));
+        SoundSynth.AddGlide(kick, t => 55f + 120f * MathF.Exp(-t / 0.03f), t => MathF.Exp(-t / 0.17f));
         for (int i = 0; i < kick.Length; i++)
-            kick[i] = MathF.Tanh(1.8f * kick[i]);
+            kick[i] = MathF.Tanh(1.5f * kick[i]);
         var click = SoundSynth.Silence(0.006f);
         SoundSynth.AddNoise(click, 1f, seed: 401);
         SoundSynth.HighPass(click, 2500f);
