@@ -1,4 +1,5 @@
 using Slipangle.Content.Screens.Driving;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Roads;
@@ -49,6 +50,7 @@ public static class Freeroam
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
         DrivingScreen.Build(menu);
+        DrivingSounds.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
