@@ -52,6 +52,8 @@ public sealed partial class MenuController
         ShowSettingsOnSliders();
         ShowToggleStates();
         ShowStatistics();
+        if (TheManager.mainGamePlayCam.Exists())
+            TheManager.mainGamePlayCam!.Blur = true;
         freezeFrameCo = StartRoutine(FreezeFrame());
         if (musicAudioSource is not null)
             musicAudioSource.mute = true;
@@ -114,24 +116,6 @@ public sealed partial class MenuController
         SetText(pauseDriveLabel, Kilometres(distances.driveKM * mileMultiplier));
         SetText(pauseDriftLabel, Kilometres(distances.driftKM * mileMultiplier));
         SetText(pauseJumpLabel, Kilometres(distances.jumpKM * mileMultiplier));
-    }
-
-    /// <summary>The world stands still behind the menu, blurred, from the frame after the pause.</summary>
-    public IEnumerator<Wait> FreezeFrame()
-    {
-        yield return Wait.Frame;
-        if (TheManager.mainGamePlayCam is { } camera && camera.Exists())
-            camera.Blur = true;
-    }
-
-    public void DisableBlur()
-    {
-        StopRoutine(freezeFrameCo);
-        if (TheManager.mainGamePlayCam is { } camera && camera.Exists())
-        {
-            camera.Blur = false;
-            camera.Enabled = true;
-        }
     }
 
     public void RestartGameButton() => StartRoutine(LeaveScene(Runtime.Current.Scenes.Active.Name));
