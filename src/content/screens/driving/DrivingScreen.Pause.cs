@@ -1,3 +1,4 @@
+using Slipangle.Engine.Storage;
 using Slipangle.Engine.Tweens;
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.Driving;
@@ -61,7 +62,28 @@ public static partial class DrivingScreen
         var drift = Statistic("DRIFTED", out menu.pauseDriftLabel, out var driftUnit);
         var jump = Statistic("JUMPED", out menu.pauseJumpLabel, out var jumpUnit);
         menu.KMLabels = [driveUnit, driftUnit, jumpUnit];
-        return Column(Heading("THIS DRIVE"), Row(drive, drift, jump));
+        var tab = Column(Heading("THIS DRIVE"), Row(drive, drift, jump));
+        var links = Links(menu);
+        if (links.Transform.ChildCount > 0)
+            Adopt(tab, links);
+        return tab;
+    }
+
+    /// <summary>The pages the game links to, each only when its address is set.</summary>
+    private static SceneObject Links(MenuController menu)
+    {
+        var row = Row();
+        foreach (var (setting, text, handler) in new (string, string, Action)[]
+                 {
+                     (MenuController.CrossPromoStoreLink, "MORE GAMES", menu.OpenCrossPromoStore),
+                     (MenuController.SecondCrossPromoStoreLink, "ANOTHER GAME", menu.OpenSecondCrossPromoStore),
+                     (MenuController.PrivacyPolicyLink, "PRIVACY", menu.OpenPrivacyPolicy),
+                 })
+        {
+            if (Settings.Get(setting).Length > 0)
+                Adopt(row, SecondaryButton(text, handler, ThemeIcons.Forward));
+        }
+        return row;
     }
 
     /// <summary>A figure over its unit and name, in a fixed width so the three stand evenly.</summary>

@@ -37,9 +37,8 @@ public static class Freeroam
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;
-        sun.Transform.EulerAngles = new Vector3(40f, -35f, 0f);
-        sun.Colour = Colour.Hex("#FFF1DC");
-        sun.Intensity = 2.6f;
+        var sky = root.AddComponent<Game.Driving.Sky>();
+        sky.sun = sun;
         Horizon.Build(root);
         var start = new SceneObject("CarStartPosition", root);
         start.Transform.Position = IslandMap.CarStart;
@@ -51,5 +50,6 @@ public static class Freeroam
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
+        manager.sky = sky;
     }
 }

@@ -1,3 +1,5 @@
+using Slipangle.Engine.Device;
+using Slipangle.Engine.Storage;
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.State;
 
@@ -138,6 +140,16 @@ public sealed partial class MenuController
         yield return Wait.RealSeconds(0.3f);
         SceneLoaderManager.SwitchTo(target);
     }
+
+    /// <summary>The settings that hold the pages the pause menu links to; a link left empty has no button.</summary>
+    public const string CrossPromoStoreLink = "CrossPromoStoreUrl", SecondCrossPromoStoreLink = "SecondCrossPromoStoreUrl",
+        PrivacyPolicyLink = "PrivacyPolicyUrl";
+
+    public void OpenCrossPromoStore() => Device.OpenLink(Settings.Get(CrossPromoStoreLink));
+
+    public void OpenSecondCrossPromoStore() => Device.OpenLink(Settings.Get(SecondCrossPromoStoreLink));
+
+    public void OpenPrivacyPolicy() => Device.OpenLink(Settings.Get(PrivacyPolicyLink));
 
     /// <summary>Leaving the scene, or closing the game, keeps what was driven since the last pause.</summary>
     protected override void OnDestroy()
