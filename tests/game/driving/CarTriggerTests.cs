@@ -77,4 +77,18 @@ public sealed class CarTriggerTests : IDisposable
         rig.Game.Frames();
         Assert.False(menu.paused);
     }
+
+    [Fact]
+    public void A_take_off_marks_where_the_jump_is_measured_from()
+    {
+        rig.Controller.canControl = true;
+        rig.Game.Seconds(1f);
+        Assert.True(collision.grounded);
+        var takeOff = new Vector3(3f, 6f, 7f);
+        rig.Body.Position = takeOff;
+        rig.Game.Frames(2);
+        Assert.False(collision.grounded);
+        Assert.Equal(takeOff.X, menu.jumpedPoint.X, 1);
+        Assert.Equal(takeOff.Z, menu.jumpedPoint.Z, 1);
+    }
 }

@@ -1,3 +1,4 @@
+using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.Driving;
@@ -215,5 +216,41 @@ public sealed class MenuControllerTests : IDisposable
         menu.SetArrowSensitivity();
         Assert.Equal(0f, Preferences.GetFloat("ArrowSensitivity"));
         Assert.Equal(2f, ArrowsControlButton.sensitivity);
+    }
+
+    private sealed class DeviceStorage : IDisposable
+    {
+        public bool released;
+
+        public void Dispose() => released = true;
+    }
+
+    [Fact]
+    public void A_pause_rests_the_camera_behind_its_last_picture_and_the_next_pause_lets_the_old_picture_go()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        TheManager.mainGamePlayCam = camera;
+        menu.renderTexturePanel = new SceneObject("Still");
+        menu.renderedTextureObject = menu.renderTexturePanel.AddComponent<PictureView>();
+        menu.renderTexturePanel.SetActive(false);
+        menu.PauseGame();
+        rig.Game.Frames(8);
+        var first = menu.gameplayRenderTexture!;
+        Assert.Equal((1280, 720), (first.Width, first.Height));
+        Assert.Same(first, camera.TargetTexture);
+        Assert.Same(first, menu.renderedTextureObject.picture);
+        Assert.True(menu.renderTexturePanel.ActiveSelf && camera.Blur);
+        Assert.False(camera.Enabled);
+
+        var storage = new DeviceStorage();
+        first.DeviceData = storage;
+        menu.PlayGame();
+        Assert.True(camera.Enabled);
+        Assert.Null(camera.TargetTexture);
+        Assert.False(camera.Blur || menu.renderTexturePanel.ActiveSelf);
+        menu.PauseGame();
+        rig.Game.Frames(8);
+        Assert.NotSame(first, menu.gameplayRenderTexture);
+        Assert.True(storage.released);
     }
 }
