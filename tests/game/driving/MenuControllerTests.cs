@@ -253,4 +253,33 @@ public sealed class MenuControllerTests : IDisposable
         Assert.NotSame(first, menu.gameplayRenderTexture);
         Assert.True(storage.released);
     }
+
+    [Fact]
+    public void A_drift_course_calls_the_way_wrong_after_12_m_away_from_the_nearest_approach_and_clears_it_nearer()
+    {
+        var checkpoint = new SceneObject("Checkpoint");
+        checkpoint.Transform.Position = new Vector3(0f, 0.5f, 100f);
+        menu.checkpointCollider = checkpoint;
+        menu.activateWrongWay = true;
+        menu.scoreType = "drift";
+        void DriveTo(float z)
+        {
+            rig.Car.Transform.Position = new Vector3(0f, 0.5f, z);
+            rig.Game.Frames();
+        }
+        DriveTo(50f);
+        DriveTo(40f);
+        menu.scoreToShow = 30f;
+        DriveTo(29f);
+        Assert.False(menu.wrongWay);
+        DriveTo(27f);
+        Assert.True(menu.wrongWay);
+        // The drift it was scoring is closed and kept.
+        Assert.Equal(0f, menu.scoreToShow);
+        Assert.Equal(30f, Preferences.GetFloat("010BestDrift"));
+        DriveTo(45f);
+        Assert.True(menu.wrongWay);
+        DriveTo(51f);
+        Assert.False(menu.wrongWay);
+    }
 }
