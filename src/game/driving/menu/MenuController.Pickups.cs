@@ -32,6 +32,9 @@ public sealed partial class MenuController
     public SceneObject? messageParent, messagePivot;
     public Label? messageLabel;
 
+    /// <summary>The arrow last put over the car.</summary>
+    public SceneObject? navArrow;
+
     /// <summary>Shows or hides the prompt at a shop's entrance; its button takes the player into that shop.</summary>
     public void ShopTrigger(string shopName, bool stayingInside)
     {
@@ -146,6 +149,16 @@ public sealed partial class MenuController
     {
         yield return Wait.RealSeconds(waitTime);
         OpenMessage(text);
+    }
+
+    /// <summary>Puts an arrow over the car that points to <paramref name="lookTarget"/>.</summary>
+    public void InstantiateNavArrow(Transform lookTarget, Transform carPosition)
+    {
+        if (Resources.Load<SceneObject>(NavArrow.Path) is not { } template)
+            return;
+        navArrow = SceneObject.Instantiate(template, carPosition.Position, Quaternion.Identity);
+        if (navArrow.GetComponent<NavArrow>() is { } arrow)
+            (arrow.target, arrow.carTransform) = (lookTarget, carPosition);
     }
 
     /// <summary>Adds to the wallet's cash and tells the analytics hook where it came from.</summary>
