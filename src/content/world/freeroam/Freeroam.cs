@@ -2,6 +2,7 @@ using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Roads;
+using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
@@ -48,6 +49,10 @@ public static class Freeroam
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
         DrivingScreen.Build(menu);
+        // The scene's own voices, heard flat wherever the car is: the road's music, clicks and the stunts' effects.
+        menu.musicAudioSource = new SceneObject("Music", root).AddComponent<AudioSource>();
+        menu.musicClip = Resources.Load<AudioClip>("Audios/RoadMusic");
+        menu.clickAudioSource = menu.effectAudioSource = new SceneObject("Effects", root).AddComponent<AudioSource>();
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
