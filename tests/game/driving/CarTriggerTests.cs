@@ -187,14 +187,14 @@ public sealed class CarTriggerTests : IDisposable
     [Theory]
     [InlineData("TuningShop", "TUNING SHOP", "Enter to install better car parts.")]
     [InlineData("CarShop", "CAR SHOP", "Enter to buy a new car.")]
-    public void A_shop_entrance_names_its_shop_and_points_the_enter_button_at_it(string shop, string title,
+    public void A_shop_entrance_names_its_shop_and_its_enter_button_leads_to_the_garage(string shop, string title,
         string text)
     {
         var entrance = Pickup("ShopTrigger", shop);
         rig.Game.Frames();
         collision.OnTriggerEnter(entrance);
         Assert.True(menu.shopEnterParent!.ActiveSelf);
-        Assert.Equal((title, text, shop),
+        Assert.Equal((title, text, "MainGarage"),
             (menu.shopEnterTitle!.text, menu.shopEnterDescriptionLabel!.text, menu.shopEnterButtonOpener!.sceneName));
         collision.OnTriggerExit(entrance);
         Assert.False(menu.shopEnterParent.ActiveSelf);

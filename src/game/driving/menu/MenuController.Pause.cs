@@ -23,6 +23,9 @@ public sealed partial class MenuController
 
     public Routine? freezeFrameCo;
 
+    /// <summary>The garage: the way back, and where the shops' entrances lead.</summary>
+    public const string GarageScene = "MainGarage";
+
     public void PauseGame()
     {
         if (gpm?.sky is { } sky)
@@ -124,9 +127,9 @@ public sealed partial class MenuController
 
     public void RestartFull() => RestartGameButton();
 
-    public void BackToGarageButton() => StartRoutine(LeaveScene("MainGarage"));
+    public void BackToGarageButton() => StartRoutine(LeaveScene(GarageScene));
 
-    public void CareerLoadedContinue() => SceneLoaderManager.SwitchTo("MainGarage");
+    public void CareerLoadedContinue() => SceneLoaderManager.SwitchTo(GarageScene);
 
     private IEnumerator<Wait> LeaveScene(string target)
     {

@@ -35,7 +35,7 @@ public sealed partial class MenuController
     /// <summary>The arrow last put over the car.</summary>
     public SceneObject? navArrow;
 
-    /// <summary>Shows or hides the prompt at a shop's entrance; its button takes the player into that shop.</summary>
+    /// <summary>Shows or hides the prompt at a shop's entrance; its button takes the player into the garage.</summary>
     public void ShopTrigger(string shopName, bool stayingInside)
     {
         if (!stayingInside)
@@ -43,8 +43,9 @@ public sealed partial class MenuController
             shopEnterParent?.SetActive(false);
             return;
         }
+        // Both shops are counters of the garage: there is no scene of either's name to load.
         if (shopEnterButtonOpener is not null)
-            shopEnterButtonOpener.sceneName = shopName;
+            shopEnterButtonOpener.sceneName = GarageScene;
         var (title, text) = shopName switch
         {
             "TuningShop" => ("TUNING SHOP", "Enter to install better car parts."),
