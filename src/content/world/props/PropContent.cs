@@ -1,0 +1,10 @@
+namespace Slipangle.Content.World.Props;
+
+/// <summary>Registers the world's pickups, props, trigger objects and their effects.</summary>
+public static class PropContent
+{
+    public static void Register(Catalog catalog)
+    {
+        Pickups.Register(catalog);
+    }
+}
