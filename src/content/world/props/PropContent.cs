@@ -6,5 +6,9 @@ public static class PropContent
     public static void Register(Catalog catalog)
     {
         Pickups.Register(catalog);
+        Explosives.Register(catalog);
+        Breakables.Register(catalog);
+        Zones.Register(catalog);
+        Shops.Register(catalog);
     }
 }

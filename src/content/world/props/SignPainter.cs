@@ -23,6 +23,14 @@ internal static class SignPainter
         var icons = Fonts.Icons;
         float iconWidth = icon != 0 && icons is not null ? icons.AdvanceOf(icons.GlyphOf(icon)) * size * 1.25f : 0f;
         float textWidth = face?.Measure(text, size) ?? 0f;
+        // Text too long for the board is set smaller, to fill nine tenths of its width.
+        float fits = width * 0.9f / MathF.Max(iconWidth + textWidth, 1f);
+        if (fits < 1f)
+        {
+            size *= fits;
+            iconWidth *= fits;
+            textWidth *= fits;
+        }
         float x = (width - iconWidth - textWidth) / 2f;
         float baseline = height * 0.5f - size * 0.36f;
         if (icons is not null && iconWidth > 0f)
@@ -32,6 +40,15 @@ internal static class SignPainter
         }
         if (face is not null)
             Write(texture, face, text, size, x, baseline, colour);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Flips a board left to right, in place, for surfaces whose u runs the other way.</summary>
+    public static Texture Mirrored(Texture texture)
+    {
+        for (int y = 0; y < texture.Height; y++)
+            texture.Pixels.AsSpan(y * texture.Width, texture.Width).Reverse();
         texture.Apply();
         return texture;
     }
