@@ -10,5 +10,6 @@ public static class PropContent
         Breakables.Register(catalog);
         Zones.Register(catalog);
         Shops.Register(catalog);
+        PickupGroups.Register(catalog);
     }
 }
