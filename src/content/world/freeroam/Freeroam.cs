@@ -1,6 +1,7 @@
 using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
@@ -34,6 +35,7 @@ public static class Freeroam
         var city = IslandMap.City;
         standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
         standIn.Build(ground);
+        RoadSurface.Build(ground, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;
@@ -51,5 +53,6 @@ public static class Freeroam
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
+        root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
 }
