@@ -1,6 +1,7 @@
 using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
@@ -36,6 +37,7 @@ public static class Freeroam
         standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
         standIn.Build(ground);
         RoadSurface.Build(ground, island);
+        var triggers = WorldTriggers.Build(ground, root, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;
@@ -48,6 +50,7 @@ public static class Freeroam
 
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
+        menu.audioReverbZone = triggers.AudioReverbZone;
         DrivingScreen.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
         manager.carStartPositionMain = start.Transform;
