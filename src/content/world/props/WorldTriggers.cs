@@ -101,26 +101,38 @@ internal static class WorldTriggers
         Along(Explosives.BigCrate, BigTnt, 0.5f);
     }
 
-    /// <summary>A closed gate a little before each road's dead end: the maps beyond are still to come.</summary>
+    /// <summary>
+    /// A closed gate a little before each road that runs out toward the shore and stops there: the roads beyond are
+    /// still to come. Dead ends inland (a service road into a hangar, a track onto a stunt pad) are destinations and
+    /// stay open.
+    /// </summary>
     private static void LockedGates(Placer place, RoadGraph roads)
     {
-        Vector3[] gatePoints =
-        [
-            IslandMap.CityEastGate, IslandMap.PortWestGate, IslandMap.CitySouthGate, IslandMap.AirportNorthGate,
-            IslandMap.CityWestGate, IslandMap.OffroadEastGate, IslandMap.AirportWestGate, IslandMap.OffroadSouthGate,
-        ];
-        foreach (var end in roads.Nodes.Where(n => n.Links.Count == 1 && !gatePoints.Contains(n.Position)))
+        foreach (var end in roads.Nodes.Where(n => n.Links.Count == 1))
         {
             var link = end.Links[0];
             var towardEnd = end == link.To ? link.Centre : link.Centre.Reversed();
-            if (towardEnd.Length < 20f)
+            if (towardEnd.Length < 20f || !HeadsForShore(end.Position, towardEnd.DirectionAt(towardEnd.Length)))
                 continue;
             float along = towardEnd.Length - 6f;
             var gate = place.Put(Props.Shops.LockedGate, towardEnd.PointAt(along), Heading(towardEnd.DirectionAt(along)));
-            var area = IslandMap.AreaAt(end.Position);
             gate.GetComponentInChildren<LockedMapKeeper>(true)!.mapName =
-                area == IslandMap.Port ? "PORT" : "COUNTRYSIDE";
+                IslandMap.AreaAt(end.Position) == IslandMap.Port ? "PORT" : "COUNTRYSIDE";
         }
+    }
+
+    /// <summary>Within a short drive of the island's shore and heading toward it.</summary>
+    private static bool HeadsForShore(Vector3 at, Vector3 heading)
+    {
+        const float Near = 250f;
+        var land = IslandMap.Land;
+        (float Gap, Vector3 Out)[] sides =
+        [
+            (at.X - land.XMin, -Vector3.UnitX), (land.XMax - at.X, Vector3.UnitX),
+            (at.Z - land.ZMin, -Vector3.UnitZ), (land.ZMax - at.Z, Vector3.UnitZ),
+        ];
+        var (gap, outward) = sides.MinBy(s => s.Gap);
+        return gap < Near && Vector3.Dot(heading, outward) > 0.5f;
     }
 
     /// <summary>The tunnel's echo: a trigger the length of the bore, and the reverb it switches on.</summary>

@@ -99,7 +99,8 @@ public static class Zones
             float w = size.X / 2f;
             rings.Quad(new(-w, 0f, z), new(-w, size.Y, z), new(w, size.Y, z), new(w, 0f, z));
         }
-        var curtain = new Material(ShaderKind.Glass, "Field curtain") { Colour = new Colour(0.72f, 0.45f, 1f, 0.16f) };
+        // Blended rather than glass: glass mirrors the sky, and two curtains one behind the other glared white.
+        var curtain = new Material(ShaderKind.AlphaBlended, "Field curtain") { Colour = new Colour(0.72f, 0.45f, 1f, 0.14f) };
         curtain.DoubleSided = true;
         var glow = PropKit.Draw(PropKit.Part("Field arches", zone, Vector3.Zero), rings.ToMesh("Field arches"),
             PropKit.Glow("Field glow", "#B46CFF", 2f), curtain);
