@@ -1,4 +1,5 @@
 using Slipangle.Content.Boot;
+using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Props;
 using Slipangle.Engine.Navigation;
 using Slipangle.Engine.Physics;
@@ -131,5 +132,54 @@ public sealed class PropTests : IDisposable
         for (int i = 0; i < (int)(Breakables.PiecesSeconds * 60f); i++)
             runtime.Frame(1f / 60f);
         Assert.False(pieces.Exists());
+    }
+
+    [Fact]
+    public void The_shops_stand_over_streets_near_the_start_and_a_gate_closes_only_the_road_that_runs_out_to_the_shore()
+    {
+        WorldTriggerObjects? built = null;
+        SceneObject? port = null;
+        runtime.Scenes.Register("Island", () =>
+        {
+            var root = new SceneObject("Island root");
+            var island = new Island();
+            var street = new RoadProfile(RoadKind.Street, 1, LaneWidth, 40f);
+            var roads = island.Roads;
+            var start = IslandMap.CarStart with { Y = 0f };
+            roads.Connect(roads.AddNode(start + new Vector3(-60f, 0f, 40f)), roads.AddNode(start + new Vector3(60f, 0f, 40f)),
+                street);
+            roads.Connect(roads.AddNode(start + new Vector3(-60f, 0f, 160f)),
+                roads.AddNode(start + new Vector3(60f, 0f, 160f)), street);
+            // In the port: one road heads north to the shore and stops; another stops at a shed inland.
+            var quay = roads.AddNode(new Vector3(900f, 0f, 400f));
+            roads.Connect(quay, roads.AddNode(new Vector3(900f, 0f, 690f)), street);
+            roads.Connect(quay, roads.AddNode(new Vector3(750f, 0f, 400f)), street);
+            roads.Connect(quay, roads.AddNode(new Vector3(900f, 0f, 200f)), street);
+            roads.Seal();
+            port = new SceneObject(IslandMap.Port.Name, root);
+            built = WorldTriggers.Build(new SceneObject("Ground", root), root, island);
+        });
+        runtime.Scenes.LoadNow("Island");
+        runtime.Frame(1f / 60f);
+
+        var carShop = SceneObject.Find(Shops.CarShop)!;
+        var tuningShop = SceneObject.Find(Shops.TuningShop)!;
+        Assert.All([carShop, tuningShop], shop =>
+        {
+            Assert.Equal("ShopTrigger", shop.Tag);
+            Assert.NotNull(shop.GetComponent<ShopTriggerProperties>());
+            Assert.True(Vector3.Distance(shop.Transform.Position, IslandMap.CarStart) < 200f);
+        });
+        Assert.NotEqual(carShop.Transform.Position.Z, tuningShop.Transform.Position.Z);
+
+        var closed = SceneObject.FindAllWithTag("lockedMap");
+        var keeper = Assert.Single(closed).GetComponent<LockedMapKeeper>()!;
+        Assert.Equal("PORT", keeper.mapName);
+        Assert.Equal(900f, keeper.Transform.Position.X, 0.5f);
+        Assert.True(keeper.Transform.IsChildOf(port!.Transform));
+
+        Assert.False(built!.AudioReverbZone.ActiveSelf);
+        Assert.All(SceneObject.FindAllWithTag("interactiveTrigger"), zone =>
+            Assert.NotEqual("", zone.GetComponent<InteractiveTrigger>()!.voidEnterName));
     }
 }
