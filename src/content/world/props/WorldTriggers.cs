@@ -27,10 +27,34 @@ internal static class WorldTriggers
     /// <summary>The open east end of the airport's apron, between the taxiway and the hangars: room to drift.</summary>
     private static readonly Vector3 DriftApron = new(640f, 0f, -540f);
 
+    /// <summary>
+    /// Where the off-road country's tracks come nearest its west coast: a closed track runs on from there toward the
+    /// shore, to the gate of the country still to come.
+    /// </summary>
+    private static readonly Vector3 ClosedTrackToward = new(-1100f, 0f, 100f);
+
+    private const float ClosedTrackLength = 45f, ClosedTrackReach = 250f;
+
     private const int Boosters = 6, TntStacks = 4, BigTnt = 2, Maps = 6, RepairPickups = 2, TyrePickups = 2;
 
     /// <summary>Metres a straight must run for a boost pad or TNT, and how far from the start shops may be.</summary>
     private const float StraightLength = 100f, ShopReach = 320f;
+
+    /// <summary>
+    /// Lays the closed track: from the off-road node nearest the west coast, on toward the shore, where the gate will
+    /// stand. Call it after the areas have laid their roads and before the network is sealed; with no track near the
+    /// coast it lays nothing.
+    /// </summary>
+    public static void Lay(Island.Island island)
+    {
+        var roads = island.Roads;
+        var from = roads.Nodes.Where(n => n.Links.Count > 0 && IslandMap.Offroad.Contains(n.Position))
+            .MinBy(n => Vector3.Distance(n.Position, ClosedTrackToward));
+        if (from is null || Vector3.Distance(from.Position, ClosedTrackToward) > ClosedTrackReach)
+            return;
+        var end = roads.AddNode(from.Position - Vector3.UnitX * ClosedTrackLength);
+        roads.Connect(from, end, new RoadProfile(RoadKind.Dirt, 1, 3.5f, 30f));
+    }
 
     public static WorldTriggerObjects Build(SceneObject ground, SceneObject root, Island.Island island)
     {
