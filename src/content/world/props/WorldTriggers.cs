@@ -27,13 +27,8 @@ internal static class WorldTriggers
     /// <summary>The open east end of the airport's apron, between the taxiway and the hangars: room to drift.</summary>
     private static readonly Vector3 DriftApron = new(640f, 0f, -540f);
 
-    /// <summary>
-    /// Where the off-road country's tracks come nearest its west coast: a closed track runs on from there toward the
-    /// shore, to the gate of the country still to come.
-    /// </summary>
-    private static readonly Vector3 ClosedTrackToward = new(-1100f, 0f, 100f);
-
-    private const float ClosedTrackLength = 45f, ClosedTrackReach = 250f;
+    /// <summary>Metres the closed track runs on west from the last junction of the off-road country.</summary>
+    private const float ClosedTrackLength = 45f;
 
     private const int Boosters = 6, TntStacks = 4, BigTnt = 2, Maps = 6, RepairPickups = 2, TyrePickups = 2;
 
@@ -41,16 +36,16 @@ internal static class WorldTriggers
     private const float StraightLength = 100f, ShopReach = 320f;
 
     /// <summary>
-    /// Lays the closed track: from the off-road node nearest the west coast, on toward the shore, where the gate will
-    /// stand. Call it after the areas have laid their roads and before the network is sealed; with no track near the
-    /// coast it lays nothing.
+    /// Lays the closed track: from the westernmost junction of the off-road country on toward its west coast, where
+    /// the gate of the country still to come will stand. Call it after the areas have laid their roads and before the
+    /// network is sealed; with no off-road tracks it lays nothing.
     /// </summary>
     public static void Lay(Island.Island island)
     {
         var roads = island.Roads;
         var from = roads.Nodes.Where(n => n.Links.Count > 0 && IslandMap.Offroad.Contains(n.Position))
-            .MinBy(n => Vector3.Distance(n.Position, ClosedTrackToward));
-        if (from is null || Vector3.Distance(from.Position, ClosedTrackToward) > ClosedTrackReach)
+            .MinBy(n => n.Position.X);
+        if (from is null)
             return;
         var end = roads.AddNode(from.Position - Vector3.UnitX * ClosedTrackLength);
         roads.Connect(from, end, new RoadProfile(RoadKind.Dirt, 1, 3.5f, 30f));
