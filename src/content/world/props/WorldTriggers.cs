@@ -11,9 +11,9 @@ internal sealed record WorldTriggerObjects(SceneObject Parent, SceneObject Audio
 /// <summary>
 /// Puts the island's trigger objects where a driver finds them: the two shops on streets near the start, boost pads
 /// and TNT on the long straights, the echo in the western tunnel, a zero-gravity field over the stunt park's biggest
-/// kicker, the cash bonus on the airport's apron, a double-score gate, closed gates where roads end, and maps and
-/// repair and tyre pickups here and there. Each stands under the parent of the area it is in, so it is switched with
-/// the area; what lies between areas stays under the triggers' own parent.
+/// kicker, the cash bonus on the airport's apron, a double-score gate over a street, a closed gate at the end of the
+/// track to the west coast, and maps and repair and tyre pickups here and there. Each stands under the parent of the
+/// area it is in, so it is switched with the area; what lies between areas stays under the triggers' own parent.
 /// </summary>
 internal static class WorldTriggers
 {
@@ -70,7 +70,10 @@ internal static class WorldTriggers
         return new WorldTriggerObjects(own, echo);
     }
 
-    /// <summary>The car shop and the tuning shop over the two nearest streets to the start, on different streets.</summary>
+    /// <summary>
+    /// The car shop and the tuning shop over the two nearest streets to the start, on different streets, and the
+    /// double-score gate over a third a little farther on.
+    /// </summary>
     private static void Shops(Placer place, RoadGraph roads)
     {
         var streets = roads.Links
@@ -81,14 +84,15 @@ internal static class WorldTriggers
             .OrderBy(s => s.Away)
             .Select(s => s.Link)
             .ToList();
-        string[] shops = [Props.Shops.CarShopPath, Props.Shops.TuningShopPath];
+        // The double-score gate spans a street too, farther out, after the two shops.
+        string[] shops = [Props.Shops.CarShopPath, Props.Shops.TuningShopPath, Zones.DoubleScoreGate];
         var used = new List<Vector3>();
         foreach (var link in streets)
         {
             if (used.Count == shops.Length)
                 break;
             var at = Middle(link);
-            if (used.Exists(u => Vector3.Distance(u, at) < 80f))
+            if (used.Exists(u => Vector3.Distance(u, at) < (used.Count < 2 ? 80f : 200f)))
                 continue;
             place.Put(shops[used.Count], at, Heading(link.Centre.DirectionAt(link.Length / 2f)));
             used.Add(at);
