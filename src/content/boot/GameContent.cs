@@ -7,8 +7,8 @@ using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
 using Slipangle.Content.Sounds.World;
 using Slipangle.Content.Wheels;
-using Slipangle.Content.World;
 using Slipangle.Content.World.Freeroam;
+using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Proving;
 using Slipangle.Content.World.Sky;
 
@@ -32,7 +32,7 @@ public static class GameContent
         WorldSounds.Register(runtime.Templates);
         BuildingAtlas.Register(runtime.Templates);
         StreetLamp.Register(runtime.Templates);
-        NavArrowShape.Register(runtime.Templates);
+        PropContent.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);

@@ -2,6 +2,7 @@ using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
@@ -28,6 +29,7 @@ public static class Freeroam
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
         var root = new SceneObject(Name);
         var island = new Island.Island();
+        WorldTriggers.Lay(island);
         island.Roads.Seal();
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
 
@@ -38,6 +40,7 @@ public static class Freeroam
         standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
         standIn.Build(ground);
         RoadSurface.Build(ground, island);
+        var triggers = WorldTriggers.Build(ground, root, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;
@@ -49,6 +52,7 @@ public static class Freeroam
 
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
+        menu.audioReverbZone = triggers.AudioReverbZone;
         DrivingScreen.Build(menu);
         DrivingSounds.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
