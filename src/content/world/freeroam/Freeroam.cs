@@ -1,6 +1,8 @@
 using Slipangle.Content.Screens.Driving;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
@@ -27,6 +29,7 @@ public static class Freeroam
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
         var root = new SceneObject(Name);
         var island = new Island.Island();
+        WorldTriggers.Lay(island);
         island.Roads.Seal();
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
 
@@ -37,6 +40,7 @@ public static class Freeroam
         standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
         standIn.Build(ground);
         RoadSurface.Build(ground, island);
+        var triggers = WorldTriggers.Build(ground, root, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;
@@ -48,11 +52,9 @@ public static class Freeroam
 
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
+        menu.audioReverbZone = triggers.AudioReverbZone;
         DrivingScreen.Build(menu);
-        // The scene's own voices, heard flat wherever the car is: the road's music, clicks and the stunts' effects.
-        menu.musicAudioSource = new SceneObject("Music", root).AddComponent<AudioSource>();
-        menu.musicClip = Resources.Load<AudioClip>("Audios/RoadMusic");
-        menu.clickAudioSource = menu.effectAudioSource = new SceneObject("Effects", root).AddComponent<AudioSource>();
+        DrivingSounds.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
