@@ -73,6 +73,17 @@ public sealed class MenuControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_hop_too_small_to_show_its_score_is_no_best()
+    {
+        Jump(new Vector3(0f, 0f, 0.4f));
+        Assert.Equal(0f, Preferences.GetFloat("010BestJump"));
+        menu.scoreType = "drift";
+        menu.scoreToShow = 2f;
+        menu.FinishedScore();
+        Assert.Equal(0f, Preferences.GetFloat("010BestDrift"));
+    }
+
+    [Fact]
     public void A_touched_or_respawning_flight_does_not_score()
     {
         collision.touched = true;
