@@ -5,6 +5,7 @@ using Slipangle.Content.Cars.Vinyls;
 using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Freeroam;
 using Slipangle.Content.World.Props;
@@ -28,6 +29,7 @@ public static class GameContent
         VinylContent.Register(runtime.Templates);
         EffectContent.Register(runtime.Templates);
         CarSounds.Register(runtime.Templates);
+        WorldSounds.Register(runtime.Templates);
         BuildingAtlas.Register(runtime.Templates);
         StreetLamp.Register(runtime.Templates);
         PropContent.Register(runtime.Templates);

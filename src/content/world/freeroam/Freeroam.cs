@@ -1,8 +1,10 @@
 using Slipangle.Content.Screens.Driving;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Roads;
+using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
@@ -42,9 +44,8 @@ public static class Freeroam
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;
-        sun.Transform.EulerAngles = new Vector3(40f, -35f, 0f);
-        sun.Colour = Colour.Hex("#FFF1DC");
-        sun.Intensity = 2.6f;
+        var sky = root.AddComponent<Game.Driving.Sky>();
+        sky.sun = sun;
         Horizon.Build(root);
         var start = new SceneObject("CarStartPosition", root);
         start.Transform.Position = IslandMap.CarStart;
@@ -53,10 +54,12 @@ public static class Freeroam
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
         menu.audioReverbZone = triggers.AudioReverbZone;
         DrivingScreen.Build(menu);
+        DrivingSounds.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
+        manager.sky = sky;
         root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
 }

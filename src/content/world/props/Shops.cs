@@ -14,7 +14,7 @@ public static class Shops
 {
     public const string CarShop = "CarShop", TuningShop = "TuningShop";
     public const string CarShopPath = "Props/CarShop", TuningShopPath = "Props/TuningShop";
-    public const string LockedGate = "Props/LockedGate", NavArrowPath = "Misc/NavArrow";
+    public const string LockedGate = "Props/LockedGate";
     public const string CarShopIcon = "CarShopIcon", TuningShopIcon = "TuningShopIcon";
 
     /// <summary>The canopy's footprint: across and deep, in metres; the road runs under it along z.</summary>
@@ -28,7 +28,7 @@ public static class Shops
         catalog.Template("Misc/" + CarShopIcon, () => Icon("Car shop icon", ThemeIcons.Car, "#F0A818"));
         catalog.Template("Misc/" + TuningShopIcon, () => Icon("Tuning shop icon", ThemeIcons.Upgrade, "#2FB6F0"));
         catalog.Template(LockedGate, Gate);
-        catalog.Template(NavArrowPath, Arrow);
+        catalog.Template(NavArrow.Path, Arrow);
     }
 
     private static SceneObject Entrance(string name, string title, int icon, string colour, string iconName)

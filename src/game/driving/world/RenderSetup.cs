@@ -75,6 +75,8 @@ public sealed class ParticleSimulator : Component
 /// <summary>An arrow that hangs over the player's car, pointing at where to go.</summary>
 public sealed class NavArrow : Component
 {
+    public const string Path = "Misc/NavArrow";
+
     public Transform? target, carTransform;
 
     /// <summary>Metres over the car.</summary>
