@@ -294,6 +294,21 @@ public sealed class MenuControllerTests : IDisposable
         Assert.False(menu.wrongWay);
     }
 
+    [Fact]
+    public void The_car_s_shadow_settings_are_applied_once_as_the_scene_wakes_and_the_setter_is_removed()
+    {
+        var body = new SceneObject("Body", rig.Car).AddComponent<Slipangle.Engine.Graphics.MeshRenderer>();
+        var shadows = rig.Car.AddComponent<MeshShadowEditor>();
+        (shadows.callManually, shadows.editReceivingShadows, shadows.receiveShadows) = (true, true, false);
+        rig.Game.Frames();
+        Assert.True(body.ReceiveShadows);
+        menu.AwakeCall();
+        rig.Game.Frames();
+        Assert.False(body.ReceiveShadows);
+        Assert.True(body.CastShadows);
+        Assert.Null(rig.Car.GetComponent<MeshShadowEditor>());
+    }
+
     [Theory]
     [InlineData(EventTypeOnline.Race, 0f, 100f, false)]
     [InlineData(EventTypeOnline.Race, 100f, 10f, true)]
