@@ -5,6 +5,7 @@ using Slipangle.Content.Cars.Vinyls;
 using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
+using Slipangle.Content.Traffic;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Freeroam;
 using Slipangle.Content.World.Proving;
@@ -32,6 +33,7 @@ public static class GameContent
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);
+        TrafficContent.Register(runtime);
         Freeroam.Register(runtime);
     }
 }

@@ -178,21 +178,40 @@ public sealed partial class TrafficSystem
             var centre = body.Position;
             if (hasView && Vector3.DistanceSquared(centre, eye) > reach * reach)
                 continue;
-            var colliders = body.colliders;
-            Bounds box = default;
-            bool any = false;
-            for (int c = 0; c < colliders.Count; c++)
-            {
-                if (colliders[c].IsTrigger)
-                    continue;
-                var part = colliders[c].Bounds;
-                box = any ? new Bounds(Vector3.Min(box.Min, part.Min), Vector3.Max(box.Max, part.Max)) : part;
-                any = true;
-            }
-            if (!any)
+            if (ReachOf(body) is not { } size)
                 continue;
-            obstacles.Add(new TrafficGrid.Entry((box.Min + box.Max) / 2f, (box.Max - box.Min) / 2f, body.Velocity));
+            obstacles.Add(new TrafficGrid.Entry(centre, size, body.Velocity));
         }
+    }
+
+    /// <summary>
+    /// How far a body reaches round its position, the same whichever way it turns: measured from its solid colliders
+    /// the first time it is seen, as measuring every step would cost more than all the driving.
+    /// </summary>
+    private Vector3? ReachOf(Body body)
+    {
+        if (reaches.TryGetValue(body, out var known))
+            return known;
+        // Bodies come and go with scenes and knocks; forget the lot now and then rather than hold on to dead ones.
+        if (reaches.Count > 512)
+            reaches.Clear();
+        var colliders = body.colliders;
+        var centre = body.Position;
+        float across = 0f, up = 0f;
+        bool any = false;
+        for (int c = 0; c < colliders.Count; c++)
+        {
+            if (colliders[c].IsTrigger)
+                continue;
+            var box = colliders[c].Bounds;
+            across = MathF.Max(across, MathF.Max(MathF.Max(box.Max.X - centre.X, centre.X - box.Min.X),
+                MathF.Max(box.Max.Z - centre.Z, centre.Z - box.Min.Z)));
+            up = MathF.Max(up, box.Max.Y - box.Min.Y);
+            any = true;
+        }
+        Vector3? size = any ? new Vector3(across, up / 2f, across) : null;
+        reaches[body] = size;
+        return size;
     }
 
     /// <summary>Moves a vehicle along its route, onto the next path as it passes the end of one.</summary>

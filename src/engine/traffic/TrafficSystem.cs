@@ -53,6 +53,7 @@ public sealed partial class TrafficSystem : Component
     private readonly List<TrafficVehicle> leaving = [];
     private readonly List<TrafficPath> nearby = [];
     private readonly TrafficGrid obstacles = new();
+    private readonly Dictionary<Body, Vector3?> reaches = [];
     private Bounds[] stretchBounds = [];
     private float nearbyMetres;
     private float census;
@@ -141,6 +142,7 @@ public sealed partial class TrafficSystem : Component
         LeaveRoads(vehicle);
         vehicle.Knocked = true;
         vehicle.knockedAt = Runtime.Current.Clock.Time;
+        vehicle.ReachDown(true);
         if (vehicle.body is { } body)
         {
             body.IsKinematic = false;
@@ -267,6 +269,7 @@ public sealed partial class TrafficSystem : Component
         active.Add(vehicle);
         vehicle.Active = true;
         vehicle.Knocked = false;
+        vehicle.ReachDown(false);
         vehicle.cruise = cruise;
         vehicle.Along = along;
         vehicle.Speed = 0f;

@@ -15,6 +15,14 @@ public sealed class TrafficVehicle : Component, ICollisionReceiver
     /// <summary>Metres a second of closing speed with a free body that knocks the vehicle loose.</summary>
     public float KnockSpeed = 2.5f;
 
+    /// <summary>
+    /// The box it is solid by, and the metres between its underside and the road. Driven, it stands clear of the road
+    /// so that the physics world never weighs it against the ground; knocked loose, the box reaches down to the tyres.
+    /// </summary>
+    public BoxCollider? Hull;
+
+    public float Clearance = 0.2f;
+
     internal TrafficSystem? system;
     internal Body? body;
     internal readonly TrafficPath?[] route = new TrafficPath?[4];
@@ -51,6 +59,19 @@ public sealed class TrafficVehicle : Component, ICollisionReceiver
     public Body? Body => body;
 
     protected override void OnCreate() => body = GetComponent<Body>();
+
+    /// <summary>Lowers the hull's underside to the tyres' feet, or raises it clear of the road again.</summary>
+    internal void ReachDown(bool down)
+    {
+        if (Hull is null || down == reachingDown)
+            return;
+        reachingDown = down;
+        float drop = (Clearance - 0.02f) * (down ? 1f : -1f);
+        Hull.Centre -= new Vector3(0f, drop / 2f, 0f);
+        Hull.Size += new Vector3(0f, drop, 0f);
+    }
+
+    private bool reachingDown;
 
     public void OnCollisionEnter(Collision collision)
     {

@@ -29,6 +29,12 @@ public sealed class GamePlayManager : Component
     public SceneObject[] detailAreas = [];
     public SceneObject? trafficManager, eventsParent, freeMoneySpawnpositions, cashParent, diamondParent;
 
+    /// <summary>The traffic system's density, when traffic runs in this scene.</summary>
+    public ITrafficDensity? traffic;
+
+    /// <summary>The traffic scene's place among the registered scenes.</summary>
+    public const int TrafficSceneIndex = 3;
+
     protected override void OnCreate()
     {
         if (!Instance.Exists())
@@ -70,6 +76,8 @@ public sealed class GamePlayManager : Component
         nightTime = sky?.IsNight ?? false;
         ShowNightObjects(nightTime);
         menuController?.StartCall();
+        if (TheManager.trafficMode)
+            Runtime.Current.Scenes.Load(TrafficSceneIndex, SceneLoadMode.Additive);
     }
 
     protected override void OnFrame()

@@ -25,14 +25,16 @@ internal sealed class TrafficStage : IDisposable
         else
             lay(Roads);
         Roads.Seal();
+        new SceneObject("Ground").AddComponent<MeshCollider>().Mesh = Slipangle.Engine.Physics.Tests.PhysicsStage.Grid(400f, 200f);
         Runtime.Templates.Template("Traffic/Test", () =>
         {
             var car = new SceneObject("Test car");
             car.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.4f, 4.2f);
-            car.GetComponent<BoxCollider>()!.Centre = new Vector3(0f, 0.75f, 0f);
+            car.GetComponent<BoxCollider>()!.Centre = new Vector3(0f, 0.9f, 0f);
             var body = car.AddComponent<Body>();
             body.Mass = 1200f;
             body.IsKinematic = true;
+            body.Interpolate = true;
             car.AddComponent<TrafficVehicle>();
             return car;
         });
