@@ -16,7 +16,7 @@ internal static class TrafficBodies
 
     private static readonly Rgba32 Rubber = new(24, 24, 26, 255), Hub = new(150, 154, 160, 255),
         Bumper = new(46, 48, 52, 255), Grille = new(18, 19, 21, 255), Plate = new(236, 237, 230, 255),
-        Underside = new(30, 30, 32, 255), Mirror = new(30, 31, 34, 255);
+        Underside = new(30, 30, 32, 255), Mirror = new(30, 31, 34, 255), Seats = new(38, 39, 42, 255);
 
     public static Mesh Build(TrafficShape shape)
     {
@@ -111,27 +111,23 @@ internal static class TrafficBodies
 
     private static bool Within(float share, (float From, float To) range) => share > range.From && share < range.To;
 
-    /// <summary>The flat face at an end: a fan from its middle, glazed above the belt where asked.</summary>
+    /// <summary>The flat face at an end, in strips from the underside up: glazed above the belt where asked.</summary>
     private static void Cap(MeshBuilder mesh, TrafficShape shape, Vector2[] section, float z, bool glazed,
         bool facingForward)
     {
-        var normal = new Vector3(0f, 0f, facingForward ? 1f : -1f);
-        float middleY = (section[0].Y + section[^1].Y) / 2f;
-        for (int side = -1; side <= 1; side += 2)
+        for (int j = 0; j + 1 < section.Length; j++)
         {
-            for (int j = 0; j + 1 < section.Length; j++)
-            {
-                mesh.SubMesh(glazed && j >= 4 ? Glass : j == 0 ? Trim : Paint);
-                var a = new Vector3(section[j].X * side, section[j].Y, z);
-                var b = new Vector3(section[j + 1].X * side, section[j + 1].Y, z);
-                var centre = new Vector3(0f, middleY, z);
-                // Each triangle must face outward: the winding flips with the side and with the end.
-                bool flip = (side > 0) != facingForward;
-                int i0 = mesh.Vertex(centre, normal, Vector2.Zero);
-                int i1 = mesh.Vertex(flip ? b : a, normal, Vector2.Zero);
-                int i2 = mesh.Vertex(flip ? a : b, normal, Vector2.Zero);
-                mesh.Triangle(i0, i1, i2);
-            }
+            mesh.SubMesh(glazed && j >= 4 ? Glass : j == 0 ? Trim : Paint);
+            var (low, high) = (section[j], section[j + 1]);
+            var a = new Vector3(-low.X, low.Y, z);
+            var b = new Vector3(-high.X, high.Y, z);
+            var c = new Vector3(high.X, high.Y, z);
+            var d = new Vector3(low.X, low.Y, z);
+            // Seen from the front the viewer's right is -x; from behind, +x.
+            if (facingForward)
+                Quad(mesh, d, c, b, a);
+            else
+                Quad(mesh, a, b, c, d);
         }
     }
 
@@ -176,6 +172,21 @@ internal static class TrafficBodies
         mesh.Colour = Rgba32.White;
     }
 
+    /// <summary>A dark cabin behind the side glass, so that the glass shows seats in shadow rather than the far side.</summary>
+    private static void Cabin(MeshBuilder mesh, TrafficShape shape)
+    {
+        var (from, to) = shape.SideGlass;
+        if (to <= from)
+            return;
+        float roof = MathF.Min(shape.Roof[from], shape.Roof[to]), belt = MathF.Max(shape.Belt[from], shape.Belt[to]);
+        float top = roof - 0.1f, bottom = belt - 0.25f;
+        float half = MathF.Min(shape.RoofHalfWidth[from], shape.RoofHalfWidth[to]) - 0.05f;
+        mesh.Colour = Seats;
+        mesh.Box(new Vector3(0f, (top + bottom) / 2f, (Z(shape, from) + Z(shape, to)) / 2f),
+            new Vector3(half * 2f, top - bottom, (to - from) * shape.Length));
+        mesh.Colour = Rgba32.White;
+    }
+
     /// <summary>Bumpers, grille, plates, lamps, mirrors and, on a cab, the sign on its roof.</summary>
     private static void Fittings(MeshBuilder mesh, TrafficShape shape)
     {
@@ -208,9 +219,10 @@ internal static class TrafficBodies
             float mirrorShare = Math.Clamp(shape.Windscreen.From + 0.01f, 0f, 1f);
             float mirrorZ = Z(shape, mirrorShare);
             float mirrorY = shape.Belt[mirrorShare] + 0.12f;
-            mesh.Box(new Vector3(side * (shape.HalfWidth[mirrorShare] + 0.08f), mirrorY, mirrorZ),
-                new Vector3(0.14f, 0.12f, 0.06f));
+            mesh.Box(new Vector3(side * (shape.HalfWidth[mirrorShare] + 0.05f), mirrorY, mirrorZ),
+                new Vector3(0.12f, 0.12f, 0.06f));
         }
+        Cabin(mesh, shape);
         if (shape.RoofSign)
         {
             mesh.SubMesh(HeadLamps);

@@ -24,14 +24,14 @@ public static class TrafficContent
     /// <summary>City traffic when the driving scene starts.</summary>
     public const float StartDensity = 20f;
 
-    public static string PathOf(string kind, int paint) => $"Traffic/{kind}/{paint}";
+    internal static string PathOf(TrafficShape shape, int paint) => $"Traffic/{shape.Name.Replace(" ", "")}/{paint}";
 
     public static void Register(Runtime runtime)
     {
         var catalog = runtime.Templates;
         catalog.Asset(HeadLamps, () => Lamp("traffic_headlamps", "#FFF4DC"));
         catalog.Asset(TailLamps, () => Lamp("traffic_taillamps", "#FF1E1E"));
-        catalog.Asset(Glass, () => new Material(ShaderKind.Glass, "traffic_glass") { Colour = new Colour(0.05f, 0.07f, 0.09f, 0.62f) });
+        catalog.Asset(Glass, () => new Material(ShaderKind.Glass, "traffic_glass") { Colour = new Colour(0.07f, 0.1f, 0.14f, 0.66f) });
         catalog.Asset(Trim, () => World.Surfaces.Lit("traffic_trim", "#FFFFFF", 0.3f));
         var meshes = new Dictionary<TrafficShape, Mesh>();
         foreach (var shape in new[] { TrafficShapes.Hatchback, TrafficShapes.Saloon, TrafficShapes.Taxi, TrafficShapes.Van, TrafficShapes.BoxTruck, TrafficShapes.Bus })
@@ -39,7 +39,7 @@ public static class TrafficContent
             for (int paint = 0; paint < shape.Paints.Length; paint++)
             {
                 string colour = shape.Paints[paint];
-                catalog.Template(PathOf(shape.Name, paint), () => Vehicle(shape, colour, meshes));
+                catalog.Template(PathOf(shape, paint), () => Vehicle(shape, colour, meshes));
             }
         }
         runtime.Scenes.Register(SceneName, BuildScene);
@@ -51,7 +51,7 @@ public static class TrafficContent
         var system = root.AddComponent<TrafficSystem>();
         system.PoolSize = PoolSize;
         system.Density = StartDensity;
-        system.Kinds = [.. TrafficShapes.Mix.Select(kind => Resources.Load<SceneObject>(PathOf(kind.Shape.Name, kind.Paint))!)];
+        system.Kinds = [.. TrafficShapes.Mix.Select(kind => Resources.Load<SceneObject>(PathOf(kind.Shape, kind.Paint))!)];
         var manager = root.AddComponent<TrafficManager>();
         manager.traffic = system;
         manager.headLamps = Resources.Load<Material>(HeadLamps);

@@ -53,7 +53,7 @@ internal static class TrafficShapes
         Paints = ["#EDEDE8", "#2F6F4E", "#C9C3B5"],
     };
 
-    public static readonly TrafficShape BoxTruck = new("Box truck", 7.2f, 2.3f, 6500f)
+    public static readonly TrafficShape BoxTruck = new("BoxTruck", 7.2f, 2.3f, 6500f)
     {
         HalfWidth = new((0f, 1.15f), (0.72f, 1.15f), (0.73f, 1.08f), (0.97f, 1.08f), (1f, 1f)),
         Belt = new((0f, 3.05f), (0.72f, 3.05f), (0.73f, 1.45f), (1f, 1.35f)),
@@ -68,7 +68,7 @@ internal static class TrafficShapes
         Paints = ["#E8E8E4", "#C43B2A"],
     };
 
-    public static readonly TrafficShape Bus = new("City bus", 11.5f, 2.5f, 12000f)
+    public static readonly TrafficShape Bus = new("Bus", 11.5f, 2.5f, 12000f)
     {
         HalfWidth = new((0f, 1.2f), (0.02f, 1.25f), (0.98f, 1.25f), (1f, 1.2f)),
         Belt = new((0f, 1.25f), (1f, 1.15f)),
