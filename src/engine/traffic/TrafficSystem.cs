@@ -133,23 +133,37 @@ public sealed partial class TrafficSystem : Component
         }
     }
 
+    /// <summary>Share of the closing speed that two bodies part with after a knock.</summary>
+    private const float KnockBounce = 0.2f;
+
     /// <summary>Knocks a vehicle loose: it leaves its lane and becomes a free body that tumbles as it was hit.</summary>
-    public void Knock(TrafficVehicle vehicle)
+    public void Knock(TrafficVehicle vehicle) => Knock(vehicle, null, Vector3.Zero, vehicle.Position);
+
+    /// <summary>
+    /// Knocks a vehicle loose where <paramref name="hitter"/> met it at <paramref name="point"/>, closing at
+    /// <paramref name="closing"/> (the hitter's velocity less the vehicle's). Until that moment the vehicle was as
+    /// heavy as a wall to the physics world; now the two share the blow by their masses instead.
+    /// </summary>
+    public void Knock(TrafficVehicle vehicle, Body? hitter, Vector3 closing, Vector3 point)
     {
         if (!vehicle.Active || vehicle.Knocked)
             return;
-        var heading = Heading(vehicle);
+        var own = Heading(vehicle) * vehicle.Speed;
         LeaveRoads(vehicle);
         vehicle.Knocked = true;
         vehicle.knockedAt = Runtime.Current.Clock.Time;
         vehicle.ReachDown(true);
-        if (vehicle.body is { } body)
-        {
-            body.IsKinematic = false;
-            body.Velocity = heading * vehicle.Speed;
-            body.WakeUp();
-        }
         vehicle.Speed = 0f;
+        if (vehicle.body is not { } body)
+            return;
+        body.IsKinematic = false;
+        body.Velocity = own;
+        body.WakeUp();
+        if (hitter is null || hitter.IsKinematic)
+            return;
+        float share = hitter.Mass / (hitter.Mass + body.Mass);
+        body.AddForceAtPosition(closing * ((1f + KnockBounce) * share * body.Mass), point, ForceMode.Impulse);
+        hitter.Velocity = own + closing * (1f - (1f + KnockBounce) * (1f - share));
     }
 
     /// <summary>Whether a point could be seen from the view now.</summary>

@@ -77,8 +77,10 @@ public sealed class TrafficVehicle : Component, ICollisionReceiver
     {
         if (!Active || Knocked || collision.Body is not { IsKinematic: false })
             return;
-        if (collision.RelativeVelocity.Length() >= KnockSpeed)
-            system?.Knock(this);
+        if (collision.RelativeVelocity.Length() < KnockSpeed)
+            return;
+        var point = collision.ContactCount > 0 ? collision.GetContact(0).Point : Position;
+        system?.Knock(this, collision.Body, collision.RelativeVelocity, point);
     }
 
     public void OnCollisionStay(Collision collision)
