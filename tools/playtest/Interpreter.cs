@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.State;
 using Slipangle.Playtest.Listening;
@@ -14,6 +15,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
     private readonly Pointing pointing = new(session);
     private readonly Staging staging = new(session);
     private readonly CarShots carShots = new(session);
+    private readonly Autopilot autopilot = new(session, session.Options.Seed);
 
     public void Run(ScriptLine line)
     {
@@ -62,6 +64,15 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 pointing.Drag(string.Join(' ', line.Words.Skip(1).SkipLast(2)), Fraction(line[line.Count - 2]),
                     Fraction(line[line.Count - 1]));
                 break;
+            case "drive" when line.Count < 3:
+                throw new PlaytestFailure("drive needs X Z [within S]");
+            case "drive":
+                autopilot.DriveTo(new Vector3(Number(line[1]), 0f, Number(line[2])),
+                    line.Count >= 5 && line[3] == "within" ? Seconds(line[4]) : 300);
+                break;
+            case "autopilot":
+                autopilot.Tour(Seconds(line[1]));
+                break;
             case "monkey":
                 new Monkey(session, pointing, session.Options.Seed).Play(Seconds(line[1]));
                 break;
@@ -79,6 +90,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 break;
             case "spawn":
                 Spawn(line[1]);
+                break;
+            case "play":
+                Play(line);
                 break;
             case "place" when line.Count < 5:
                 throw new PlaytestFailure("place needs X Y Z YAW");
@@ -245,6 +259,17 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
         Print("heard", expressions.Heard);
         if (picture is not null)
             SoundPicture.Draw(sound, $"Car {TheManager.currentCarID}: the engine's note and the level", picture);
+    }
+
+    /// <summary>Plays a sound of the catalogue flat, at a volume and looping if asked: to hear it in the game's mix.</summary>
+    private void Play(ScriptLine line)
+    {
+        var clip = session.Runtime.Templates.Load<AudioClip>(line[1]) ??
+            throw new PlaytestFailure($"there is no sound at {line[1]}");
+        var source = new SceneObject("Played " + line[1]).AddComponent<AudioSource>();
+        float volume = line.Count > 2 && line[2] != "loop" ? Number(line[2]) : 1f;
+        (source.clip, source.volume, source.loop) = (clip, volume, line.Words.Contains("loop"));
+        source.Play();
     }
 
     /// <summary>Fills the active scene with idle objects, to measure what the engine costs for things that sit still.</summary>

@@ -25,6 +25,7 @@ public sealed class TrafficSceneTests : IDisposable
     public void Dispose()
     {
         TheManager.trafficMode = false;
+        TheManager.theGameHour = 0f;
         store.Dispose();
     }
 
@@ -73,13 +74,14 @@ public sealed class TrafficSceneTests : IDisposable
     public void The_lamps_of_the_traffic_light_up_at_night()
     {
         TheManager.trafficMode = true;
+        TheManager.theGameHour = 12f;
         runtime.Scenes.LoadNow(Freeroam.Name);
         Frames(3);
         var lamps = Resources.Load<Material>(TrafficContent.HeadLamps)!;
         float day = lamps.GetFloat(MaterialProperty.EmissionStrength);
 
-        GamePlayManager.Instance!.nightTime = true;
-        Frames(1);
+        GamePlayManager.Instance!.sky!.Hour = 23f;
+        Frames(2);
 
         Assert.True(lamps.GetFloat(MaterialProperty.EmissionStrength) > day * 4f);
     }
