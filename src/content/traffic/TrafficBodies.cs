@@ -16,7 +16,7 @@ internal static class TrafficBodies
 
     private static readonly Rgba32 Rubber = new(24, 24, 26, 255), Hub = new(150, 154, 160, 255),
         Bumper = new(46, 48, 52, 255), Grille = new(18, 19, 21, 255), Plate = new(236, 237, 230, 255),
-        Underside = new(30, 30, 32, 255), Mirror = new(30, 31, 34, 255), Seats = new(38, 39, 42, 255);
+        Underside = new(30, 30, 32, 255), Mirror = new(30, 31, 34, 255), Seats = new(86, 92, 100, 255);
 
     public static Mesh Build(TrafficShape shape)
     {

@@ -58,19 +58,50 @@ public sealed class TrafficRoutes
     public TrafficPath StretchOf(Lane lane) => stretchOf[lane];
 
     /// <summary>
-    /// Room for the widest road's lanes to turn in; at a plain bend, only as much as smooths it. Never more than
-    /// leaves each road a short stretch of its own.
+    /// At a junction, out to the stop lines: past the edges of the crossing roads, and in town past the zebra
+    /// crossing before them. At a plain bend, only as much as smooths it. Never more than leaves each road a short
+    /// stretch of its own.
     /// </summary>
     private static float BoxRadius(RoadNode node)
     {
-        float widest = 0f, shortest = float.MaxValue;
+        float widest = 0f, shortest = float.MaxValue, lines = 0f;
         foreach (var link in node.Links)
         {
             widest = MathF.Max(widest, link.Profile.Width / 2f);
             shortest = MathF.Min(shortest, link.Length);
         }
-        float radius = node.Links.Count >= 3 ? widest + 2f : widest * 0.8f + 1f;
+        if (node.Links.Count >= 3)
+        {
+            foreach (var arm in node.Links)
+            {
+                var away = Away(arm, node);
+                float edges = 0f;
+                foreach (var other in node.Links)
+                {
+                    if (other == arm)
+                        continue;
+                    var across = Away(other, node);
+                    float sine = MathF.Abs(Vector3.Cross(away, across).Y);
+                    if (Vector3.Dot(away, across) > -0.9f)
+                        edges = MathF.Max(edges, other.Profile.Width / 2f / MathF.Max(sine, 0.35f));
+                }
+                bool zebra = arm.Profile.Kind is RoadKind.Street or RoadKind.Avenue;
+                lines = MathF.Max(lines, edges + (zebra ? ZebraAndLine : StopLine));
+            }
+        }
+        float radius = node.Links.Count >= 3 ? lines : widest * 0.8f + 1f;
         return MathF.Min(radius, MathF.Max(shortest / 2f - ShortestStretch, 0.5f));
+    }
+
+    /// <summary>Metres from the crossing roads' edge to just past the stop line: in town, over a zebra first.</summary>
+    private const float ZebraAndLine = 4.8f, StopLine = 1.3f;
+
+    /// <summary>The level way out of a node along one of its roads.</summary>
+    private static Vector3 Away(RoadLink link, RoadNode node)
+    {
+        var way = link.From == node ? link.Centre.DirectionAt(0.5f) : -link.Centre.DirectionAt(link.Length - 0.5f);
+        way.Y = 0f;
+        return way.LengthSquared() > 1e-8f ? Vector3.Normalize(way) : Vector3.UnitZ;
     }
 
     private TrafficPath Stretch(Lane lane, float startBox, float endBox)
