@@ -86,6 +86,28 @@ public sealed class TrafficSceneTests : IDisposable
         Assert.True(lamps.GetFloat(MaterialProperty.EmissionStrength) > day * 4f);
     }
 
+    [Theory]
+    [InlineData("Traffic/Hatchback/0", 3.9f)]
+    [InlineData("Traffic/Saloon/0", 4.6f)]
+    [InlineData("Traffic/Taxi/0", 4.6f)]
+    [InlineData("Traffic/Van/0", 4.9f)]
+    [InlineData("Traffic/BoxTruck/0", 7.2f)]
+    [InlineData("Traffic/Bus/1", 11.5f)]
+    public void Each_kind_is_one_cheap_mesh_as_long_as_it_drives(string path, float length)
+    {
+        var vehicle = Resources.Load<SceneObject>(path)!;
+        var renderer = Assert.Single(vehicle.GetComponentsInChildren<MeshRenderer>(true));
+        Assert.InRange(renderer.Mesh!.TriangleCount, 600, 3000);
+        Assert.Equal(renderer.Mesh.SubMeshes.Count, renderer.Materials.Length);
+        Assert.Equal(length, renderer.Mesh.Bounds.Max.Z - renderer.Mesh.Bounds.Min.Z, 0.3f);
+        var driver = vehicle.GetComponent<TrafficVehicle>()!;
+        Assert.Equal(length, driver.Length);
+        // It stands clear of the road while it drives, and its wheels stand on it.
+        Assert.Equal(0f, renderer.Mesh.Bounds.Min.Y, 0.02f);
+        Assert.True(driver.Hull!.Centre.Y - driver.Hull.Size.Y / 2f >= 0.15f);
+        Assert.True(vehicle.GetComponent<Slipangle.Engine.Physics.Body>()!.IsKinematic);
+    }
+
     private void Frames(int count)
     {
         for (int i = 0; i < count; i++)
