@@ -65,6 +65,8 @@ public static class TrafficContent
             meshes[shape] = mesh = TrafficBodies.Build(shape);
         var renderer = vehicle.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
+        // Past this the haze has all but taken a vehicle of its size; not drawing it saves the renderer a good deal.
+        renderer.DrawDistance = 120f + shape.Length * 15f;
         var paint = new Material(ShaderKind.CarPaint, $"traffic_paint_{colour}") { Colour = Colour.Hex(colour) };
         paint.SetFloat(MaterialProperty.Glossiness, 0.7f);
         paint.SetFloat(MaterialProperty.ReflectionGlossiness, 0.75f);
