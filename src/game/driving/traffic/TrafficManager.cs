@@ -18,7 +18,7 @@ public sealed class TrafficManager : Component, ITrafficDensity
     /// <summary>The lamps every traffic vehicle shares; brighter at night, when they light the road.</summary>
     public Material? headLamps, tailLamps;
 
-    public float dayLampStrength = 0.35f, nightLampStrength = 2.6f;
+    public float dayLampStrength = 0.35f, nightLampStrength = 4f;
 
     private bool? lampsLit;
 
@@ -55,7 +55,7 @@ public sealed class TrafficManager : Component, ITrafficDensity
         lampsLit = night;
         float strength = night ? nightLampStrength : dayLampStrength;
         headLamps?.SetFloat(MaterialProperty.EmissionStrength, strength);
-        tailLamps?.SetFloat(MaterialProperty.EmissionStrength, strength * 0.8f);
+        tailLamps?.SetFloat(MaterialProperty.EmissionStrength, strength * 0.9f);
     }
 
     /// <summary>Vehicles per kilometre of lane round the player: 20 in the city, 0 to empty the roads.</summary>
