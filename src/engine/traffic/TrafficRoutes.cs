@@ -55,8 +55,6 @@ public sealed class TrafficRoutes
     /// <summary>One per road node, by the node's id.</summary>
     public IReadOnlyList<TrafficJunction> Junctions { get; }
 
-    public TrafficPath StretchOf(Lane lane) => stretchOf[lane];
-
     /// <summary>
     /// At a junction, out to the stop lines: past the edges of the crossing roads, and in town past the zebra
     /// crossing before them. At a plain bend, only as much as smooths it. Never more than leaves each road a short

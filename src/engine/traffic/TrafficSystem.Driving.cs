@@ -43,10 +43,15 @@ public sealed partial class TrafficSystem
             }
             float slower = next.Speed * vehicle.cruise;
             limit = MathF.Min(limit, MathF.Sqrt(slower * slower + 2f * Comfort * MathF.Max(distance, 0f)));
-            // Only the first in the lane asks to cross; those behind it follow it up to the line.
-            if (k == 1 && next.Junction is { GivesWay: true } junction && vehicle.reservedTurn != next &&
-                path.vehicles[0] == vehicle && !MayEnter(vehicle, junction, next, toEnd, step))
-                Nearer(toEnd + StandingGap - 0.6f, 0f, ref gap, ref ahead);
+            // Only the first in the lane asks to cross; those behind it follow it up to the line, and one that
+            // has had a vehicle put in front of it waits its turn again.
+            if (k == 1 && next.Junction is { GivesWay: true } junction && vehicle.reservedTurn != next)
+            {
+                if (path.vehicles[0] != vehicle)
+                    LeaveQueue(vehicle);
+                else if (!MayEnter(vehicle, junction, next, toEnd, step))
+                    Nearer(toEnd + StandingGap - 0.6f, 0f, ref gap, ref ahead);
+            }
             distance += next.Length;
             if (distance > LookAhead)
                 break;

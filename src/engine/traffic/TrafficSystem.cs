@@ -136,13 +136,11 @@ public sealed partial class TrafficSystem : Component
     /// <summary>Share of the closing speed that two bodies part with after a knock.</summary>
     private const float KnockBounce = 0.2f;
 
-    /// <summary>Knocks a vehicle loose: it leaves its lane and becomes a free body that tumbles as it was hit.</summary>
-    public void Knock(TrafficVehicle vehicle) => Knock(vehicle, null, Vector3.Zero, vehicle.Position);
-
     /// <summary>
-    /// Knocks a vehicle loose where <paramref name="hitter"/> met it at <paramref name="point"/>, closing at
-    /// <paramref name="closing"/> (the hitter's velocity less the vehicle's). Until that moment the vehicle was as
-    /// heavy as a wall to the physics world; now the two share the blow by their masses instead.
+    /// Knocks a vehicle loose: it leaves its lane and becomes a free body, hit by <paramref name="hitter"/> at
+    /// <paramref name="point"/> closing at <paramref name="closing"/> (the hitter's velocity less the vehicle's).
+    /// Until that moment the vehicle was as heavy as a wall to the physics world; now the two share the blow by their
+    /// masses instead.
     /// </summary>
     public void Knock(TrafficVehicle vehicle, Body? hitter, Vector3 closing, Vector3 point)
     {

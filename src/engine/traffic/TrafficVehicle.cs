@@ -50,9 +50,6 @@ public sealed class TrafficVehicle : Component, ICollisionReceiver
     /// <summary>Metres a second along its path.</summary>
     public float Speed { get; internal set; }
 
-    /// <summary>Its turn at the next junction, chosen when it left the last one.</summary>
-    public TrafficPath? NextTurn => route[1];
-
     /// <summary>World position of its centre on the road.</summary>
     public Vector3 Position => body is { } b ? b.Position : Transform.Position;
 
