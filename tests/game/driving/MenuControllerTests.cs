@@ -282,4 +282,25 @@ public sealed class MenuControllerTests : IDisposable
         DriveTo(51f);
         Assert.False(menu.wrongWay);
     }
+
+    [Theory]
+    [InlineData(EventTypeOnline.Race, 0f, 100f, false)]
+    [InlineData(EventTypeOnline.Race, 100f, 10f, true)]
+    [InlineData(EventTypeOnline.Race, 0f, -100f, true)]
+    [InlineData(EventTypeOnline.FreeRoam, 0f, -100f, false)]
+    public void An_online_course_says_the_way_is_wrong_when_the_car_faces_well_away_from_the_checkpoint(
+        EventTypeOnline room, float x, float z, bool wrong)
+    {
+        TheManager.onlineMode = true;
+        TheManager.eventTypeOnline = room;
+        var checkpoint = new SceneObject("Checkpoint");
+        checkpoint.Transform.Position = new Vector3(x, 0.5f, z);
+        menu.checkpointCollider = checkpoint;
+        menu.wrongWayParent = new SceneObject("WrongWay");
+        menu.wrongWayParent.SetActive(false);
+        rig.Game.Frames();
+        TheManager.onlineMode = false;
+        TheManager.eventTypeOnline = EventTypeOnline.FreeRoam;
+        Assert.Equal(wrong, menu.wrongWayParent.ActiveSelf);
+    }
 }

@@ -42,6 +42,7 @@ public sealed partial class MenuController
         if (!car.Exists())
             return;
         ShowShiftBar(car!);
+        ShowOnlineWrongWay(car!.Transform);
         ShowSpeedAndGear(car!);
         DetectJump(car!);
         DetectDrift(car!);
