@@ -6,6 +6,7 @@ using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
 using Slipangle.Content.Sounds.World;
+using Slipangle.Content.Traffic;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Freeroam;
 using Slipangle.Content.World.Land;
@@ -38,6 +39,7 @@ public static class GameContent
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);
+        TrafficContent.Register(runtime);
         Freeroam.Register(runtime);
     }
 }
