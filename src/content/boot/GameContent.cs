@@ -8,6 +8,7 @@ using Slipangle.Content.Sounds.Cars;
 using Slipangle.Content.Sounds.World;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Freeroam;
+using Slipangle.Content.World.Land;
 using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Proving;
 using Slipangle.Content.World.Sky;
@@ -32,6 +33,7 @@ public static class GameContent
         WorldSounds.Register(runtime.Templates);
         BuildingAtlas.Register(runtime.Templates);
         StreetLamp.Register(runtime.Templates);
+        OffroadScenery.Register(runtime.Templates);
         PropContent.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);

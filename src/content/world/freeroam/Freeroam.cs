@@ -2,6 +2,7 @@ using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Land;
 using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Audio;
@@ -29,6 +30,8 @@ public static class Freeroam
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
         var root = new SceneObject(Name);
         var island = new Island.Island();
+        OffroadRoads.Lay(island);
+        Connections.Lay(island);
         WorldTriggers.Lay(island);
         island.Roads.Seal();
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
@@ -40,6 +43,8 @@ public static class Freeroam
         standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
         standIn.Build(ground);
         RoadSurface.Build(ground, island);
+        var land = IslandTerrain.Build(ground, root, island);
+        var links = Connections.Build(ground, root, island);
         var triggers = WorldTriggers.Build(ground, root, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
@@ -53,6 +58,7 @@ public static class Freeroam
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
         menu.audioReverbZone = triggers.AudioReverbZone;
+        menu.RestartZones = land.RestartZones;
         DrivingScreen.Build(menu);
         DrivingSounds.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
@@ -60,6 +66,8 @@ public static class Freeroam
         manager.menuController = menu;
         manager.directionalLight = sun;
         manager.sky = sky;
+        (manager.portCityConnection, manager.cityOffroadConnection) = (links.PortCity, links.CityOffroad);
+        (manager.airportOffroadConnection, manager.cityAirportConnection) = (links.AirportOffroad, links.CityAirport);
         root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
 }
