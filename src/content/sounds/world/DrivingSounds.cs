@@ -26,6 +26,20 @@ public static class DrivingSounds
         Chime(menu.mapCollectedParent, WorldSounds.MapPickupPath);
     }
 
+    /// <summary>
+    /// What a car shows while it is in the water, made under <paramref name="car"/> and hidden until then: the splash
+    /// of its dropping in, heard from where the car went in.
+    /// </summary>
+    public static SceneObject WaterSplash(SceneObject car)
+    {
+        var water = new SceneObject("Water splash", car);
+        var splash = water.AddComponent<AudioSource>();
+        (splash.clip, splash.playOnEnable) = (Resources.Load<AudioClip>(WorldSounds.SplashPath), true);
+        (splash.spatialBlend, splash.minDistance) = (1f, 6f);
+        water.SetActive(false);
+        return water;
+    }
+
     /// <summary>A pickup's notice rings as it comes up.</summary>
     private static void Chime(SceneObject? notice, string path)
     {
