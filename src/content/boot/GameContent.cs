@@ -7,6 +7,7 @@ using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Freeroam;
+using Slipangle.Content.World.Port;
 using Slipangle.Content.World.Proving;
 using Slipangle.Content.World.Sky;
 
@@ -29,6 +30,7 @@ public static class GameContent
         CarSounds.Register(runtime.Templates);
         BuildingAtlas.Register(runtime.Templates);
         StreetLamp.Register(runtime.Templates);
+        Crates.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);
