@@ -160,11 +160,15 @@ internal static class AircraftShapes
         b.Colour = Rgba32.From(Colour.Hex("#9AA0A6"));
         b.Box(foot + new Vector3(0f, (radius + height) / 2f, 0f), new Vector3(0.16f, height - radius, 0.16f));
         b.Colour = Rgba32.From(Colour.Hex("#1E1F22"));
+        const int sides = 14;
+        // A lathed tyre is a polygon: its flats, not its round, touch the ground.
+        float hub = radius * MathF.Cos(MathF.PI / sides);
         for (int i = 0; i < tyres; i++)
         {
             float x = tyres == 1 ? 0f : (i - 0.5f) * (width + 0.12f);
-            var pose = Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(foot + new Vector3(x - width / 2f, radius, 0f));
-            b.Lathe([new(0.02f, 0f), new(radius, 0f), new(radius, width), new(0.02f, width)], 14, pose);
+            var pose = Matrix4x4.CreateRotationY(MathF.PI / 2) *
+                       Matrix4x4.CreateTranslation(foot + new Vector3(x - width / 2f, hub, 0f));
+            b.Lathe([new(0.02f, 0f), new(radius, 0f), new(radius, width), new(0.02f, width)], sides, pose);
         }
     }
 }

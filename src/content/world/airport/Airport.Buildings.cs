@@ -17,6 +17,9 @@ internal static partial class Airport
 
     private const float HangarBack = ApronNorth - 6f;
 
+    /// <summary>Pieces of a hangar's arch from eave to eave.</summary>
+    private const int ArchSegments = 12;
+
     /// <summary>
     /// The terminal: two storeys of glass in a white frame under a roof that overhangs both fronts, a canopy over the
     /// kerb on the road side and a jet bridge out to the airliner's door.
@@ -114,17 +117,17 @@ internal static partial class Airport
     /// </summary>
     private static void Hangar(GroundBlock block, Finishes f, PortFinishes p, float x, float width, float depth)
     {
-        const float wall = 9f, segments = 12;
+        const float wall = 9f;
         float rise = width * 0.16f, back = HangarBack, front = back - depth, mid = x + width / 2f;
         Vector3 Arch(int i, float z)
         {
             // A circular arc through both eaves and the crown.
             float half = width / 2f, radius = (half * half + rise * rise) / (2f * rise);
-            float a = MathF.Asin(half / radius) * (2f * i / segments - 1f);
+            float a = MathF.Asin(half / radius) * (2f * i / ArchSegments - 1f);
             return new Vector3(mid + radius * MathF.Sin(a), wall + rise - radius * (1f - MathF.Cos(a)), z);
         }
         block.Tint = Rgba32.From(Colour.Hex("#AFB6BA"));
-        for (int i = 0; i < segments; i++)
+        for (int i = 0; i < ArchSegments; i++)
         {
             block.Face(p.Ribbed, null, Arch(i, front), Arch(i, back), Arch(i + 1, back), Arch(i + 1, front));
             block.Tint = Rgba32.From(Colour.Hex("#3C4043"));
@@ -149,29 +152,12 @@ internal static partial class Airport
                 block.Face(p.Ribbed, null, b, b + up, a + up, a);
             block.Box(null, GroundSurfaces.Concrete, new(wx, 0f, (front + back) / 2f), new(0.5f, wall, depth));
         }
-        var look = block.Look(p.Ribbed, new Vector3(mid, 0f, back));
-        foreach (var (tint, facing) in new[] { ("#AFB6BA", 1f), ("#4A4F53", -1f) })
-        {
-            look.Colour = Rgba32.From(Colour.Hex(tint));
-            var normal = new Vector3(0f, 0f, facing);
-            int centre = look.Vertex(new Vector3(mid, 0f, back), normal, Vector2.Zero);
-            int first = look.VertexCount;
-            look.Vertex(new Vector3(x, 0f, back), normal, Vector2.Zero);
-            for (int i = 0; i <= segments; i++)
-                look.Vertex(Arch(i, back), normal, new Vector2(i, 1f));
-            look.Vertex(new Vector3(x + width, 0f, back), normal, Vector2.One);
-            for (int i = first; i + 1 < look.VertexCount; i++)
-            {
-                if (facing > 0f)
-                    look.Triangle(centre, i + 1, i);
-                else
-                    look.Triangle(centre, i, i + 1);
-            }
-        }
+        Gable(block.Look(p.Ribbed, new Vector3(mid, 0f, back)), x, width, back, 0f, 1f, i => Arch(i, back));
+        Gable(block.Look(p.Ribbed, new Vector3(mid, 0f, front)), x, width, front, wall - 1.5f, -1f, i => Arch(i, front));
         block.Box(null, GroundSurfaces.Concrete, new(mid, 0f, back), new(width, wall, 0.5f));
         block.Tint = Rgba32.White;
         // The front: a deep beam over the opening and the door leaves slid to the ends.
-        block.Box(f.White, null, new(mid, wall - 1.5f, front), new(width + 0.4f, 1.5f + rise * 0.6f, 0.8f));
+        block.Box(f.White, null, new(mid, wall - 1.5f, front - 0.4f), new(width + 0.4f, 1.5f, 0.8f));
         foreach (float end in new[] { x + 5f, x + width - 5f })
         {
             block.Tint = Rgba32.From(Colour.Hex("#C9CCC8"));
@@ -183,6 +169,35 @@ internal static partial class Airport
             block.Face(f.YellowPaint, null, new(x + dx, PaintLift, front - 1.6f), new(x + dx + 1.2f, PaintLift, front - 0.2f),
                 new(x + dx + 2.4f, PaintLift, front - 0.2f), new(x + dx + 1.2f, PaintLift, front - 1.6f));
         block.Tint = Rgba32.White;
+    }
+
+    /// <summary>
+    /// A hangar's end wall under its arch, from <paramref name="baseY"/> up, at <paramref name="z"/>: the outside
+    /// (facing <paramref name="outward"/> along z) light, the inside dark, each a fan from the middle of its foot.
+    /// </summary>
+    private static void Gable(MeshBuilder look, float x, float width, float z, float baseY, float outward,
+        Func<int, Vector3> arch)
+    {
+        float mid = x + width / 2f;
+        foreach (var (tint, facing) in new[] { ("#AFB6BA", outward), ("#4A4F53", -outward) })
+        {
+            look.Colour = Rgba32.From(Colour.Hex(tint));
+            var normal = new Vector3(0f, 0f, facing);
+            int centre = look.Vertex(new Vector3(mid, baseY, z), normal, Vector2.Zero);
+            int first = look.VertexCount;
+            look.Vertex(new Vector3(x, baseY, z), normal, Vector2.Zero);
+            for (int i = 0; i <= ArchSegments; i++)
+                look.Vertex(arch(i), normal, new Vector2(i, 1f));
+            look.Vertex(new Vector3(x + width, baseY, z), normal, Vector2.One);
+            for (int i = first; i + 1 < look.VertexCount; i++)
+            {
+                // Seen from +z the fan runs from right to left, so the winding turns with the side it faces.
+                if (facing > 0f)
+                    look.Triangle(centre, i + 1, i);
+                else
+                    look.Triangle(centre, i, i + 1);
+            }
+        }
     }
 
     /// <summary>A beam from <paramref name="a"/> to <paramref name="b"/>, <paramref name="width"/> across and <paramref name="height"/> deep.</summary>

@@ -2,8 +2,11 @@ using Slipangle.Content.World.Kit;
 
 namespace Slipangle.Content.World.Airport;
 
-/// <summary>A ramp of the stunt park: where its run-up ends at its foot, the way one drives at it, and how wide it is.</summary>
-internal readonly record struct StuntRamp(string Name, Vector3 Foot, Vector3 Heading, float Width, float RunUp);
+/// <summary>
+/// A ramp of the stunt park: where its run-up ends at its foot, the way one drives at it, how wide and how long the
+/// run-up is, and the way its face lies from the foot (ahead for a kicker, to the side for a pipe or a wall).
+/// </summary>
+internal readonly record struct StuntRamp(string Name, Vector3 Foot, Vector3 Heading, float Width, float RunUp, Vector3 Face);
 
 internal static partial class Airport
 {
@@ -33,7 +36,7 @@ internal static partial class Airport
         {
             Ramp(block, f, new Vector3(KickerX, 0f, z), [new(0f, 0f), new(length, 0f), new(length, height)], KickerWidth);
             RunUpLine(block, f, z, KickerX);
-            StuntRamps.Add(new($"{height} m kicker", new(KickerX, 0f, z), east, KickerWidth, KickerX - pad.X0));
+            StuntRamps.Add(new($"{height} m kicker", new(KickerX, 0f, z), east, KickerWidth, KickerX - pad.X0, east));
         }
         JumpLine(block, f);
         HalfPipe(block, f);
@@ -49,7 +52,7 @@ internal static partial class Airport
     {
         float x = JumpLineStart;
         RunUpLine(block, f, JumpLineZ, x);
-        StuntRamps.Add(new("jump line", new(x, 0f, JumpLineZ), Vector3.UnitX, JumpWidth, x - StuntPad.X0));
+        StuntRamps.Add(new("jump line", new(x, 0f, JumpLineZ), Vector3.UnitX, JumpWidth, x - StuntPad.X0, Vector3.UnitX));
         foreach (float height in new[] { 1.6f, 2f, 2.4f })
         {
             float kick = height * 3.6f, gap = height * 8f;
@@ -71,7 +74,8 @@ internal static partial class Airport
         block.Prism(f.Concrete, GroundSurfaces.Asphalt, f.Concrete, GroundSurfaces.Asphalt, profile, length,
             new Vector3(mid, 0f, PipeZ - PipeFloor), 180f);
         Paint(block, f.LinePaint, StuntPad.X0, PipeWest - 2f, PipeZ - 0.1f, PipeZ + 0.1f);
-        StuntRamps.Add(new("half-pipe", new(PipeWest, 0f, PipeZ), Vector3.UnitX, 2f * PipeFloor, PipeWest - StuntPad.X0));
+        StuntRamps.Add(new("half-pipe", new(PipeWest, 0f, PipeZ), Vector3.UnitX, 2f * PipeFloor, PipeWest - StuntPad.X0,
+            Vector3.UnitZ));
     }
 
     /// <summary>A wall to ride along: a tight curve off the pad into a near-upright face 7 m tall.</summary>
@@ -81,7 +85,7 @@ internal static partial class Airport
         block.Prism(f.Concrete, GroundSurfaces.Asphalt, f.Concrete, GroundSurfaces.Asphalt, profile,
             WallRideEast - WallRideWest, new Vector3((WallRideWest + WallRideEast) / 2f, 0f, WallRideZ), 180f);
         StuntRamps.Add(new("wall ride", new(WallRideWest, 0f, WallRideZ + 5f), Vector3.UnitX, 8f,
-            WallRideWest - StuntPad.X0));
+            WallRideWest - StuntPad.X0, -Vector3.UnitZ));
     }
 
     /// <summary>
@@ -109,8 +113,22 @@ internal static partial class Airport
     }
 
     /// <summary>A ramp's solid facing east from <paramref name="foot"/>: its top drives like the pad, its sides are concrete.</summary>
-    private static void Ramp(GroundBlock block, Finishes f, Vector3 foot, Vector2[] profile, float width) =>
-        block.Prism(f.Apron, GroundSurfaces.Asphalt, f.Concrete, GroundSurfaces.Concrete, profile, width, foot, 90f);
+    private static void Ramp(GroundBlock block, Finishes f, Vector3 foot, Vector2[] profile, float width)
+    {
+        block.Prism(f.Concrete, GroundSurfaces.Asphalt, f.Barrier, GroundSurfaces.Concrete, profile, width, foot, 90f);
+        // An amber band along each lip: where a top face, running back from it, meets a sheer drop.
+        for (int i = 0; i < profile.Length; i++)
+        {
+            var (before, lip, after) = (profile[(i + profile.Length - 1) % profile.Length], profile[i],
+                profile[(i + 1) % profile.Length]);
+            if (lip.Y < 0.1f || MathF.Abs(before.X - lip.X) > 0.3f || after.X >= lip.X)
+                continue;
+            var back = Vector2.Lerp(lip, after, MathF.Min(0.5f / Vector2.Distance(lip, after), 1f));
+            float w = width / 2f - 0.05f;
+            Vector3 At(Vector2 point, float z) => foot + new Vector3(point.X, point.Y + PaintLift, z);
+            block.Face(f.Amber, null, At(lip, -w), At(back, -w), At(back, w), At(lip, w));
+        }
+    }
 
     /// <summary>A dashed white line down the middle of a run-up, from the pad's west edge to the ramp.</summary>
     private static void RunUpLine(GroundBlock block, Finishes f, float z, float foot)

@@ -34,12 +34,17 @@ internal static class ContainerStacks
         var half = Box / 2f;
         for (int b = 0; b < bays; b++)
         {
+            // A bay holds mostly one line's boxes, the rest a mixture.
+            int line = dice.Range(0, Paints.Length);
             for (int s = 0; s < slots; s++)
             {
                 int h = heights[b, s];
                 for (int l = 0; l < h; l++)
                 {
-                    block.Tint = Rgba32.From(Colour.Hex(Paints[dice.Range(0, Paints.Length)]));
+                    int paint = dice.Range(0f, 1f) < 0.55f ? line : dice.Range(0, Paints.Length);
+                    // Sun and salt fade each box its own way.
+                    var colour = Colour.Hex(Paints[paint]) * dice.Range(0.86f, 1.06f);
+                    block.Tint = Rgba32.From(colour.WithAlpha(1f));
                     var centre = new Vector3((b + 0.5f) * Box.X, (l + 0.5f) * Box.Y, (s + 0.5f) * Box.Z);
                     Vector3 P(float x, float y, float z) => World(centre + new Vector3(x * half.X, y * half.Y, z * half.Z));
                     if (Height(b, s - 1) <= l)
@@ -58,16 +63,20 @@ internal static class ContainerStacks
         block.Tint = Rgba32.White;
     }
 
-    /// <summary>Stacks of one to <paramref name="most"/> boxes, some slots empty, lower towards the rows' ends.</summary>
+    /// <summary>
+    /// Stacks of one to <paramref name="most"/> boxes: each bay of a row stands about level, a box lower here and
+    /// there, now and then a bay cleared; the rows step down towards their ends.
+    /// </summary>
     public static int[,] Heights(int bays, int slots, int most, Dice dice)
     {
         var heights = new int[bays, slots];
         for (int b = 0; b < bays; b++)
         {
             int end = Math.Min(b, bays - 1 - b);
-            int top = Math.Clamp(1 + end, 1, most);
+            int top = Math.Clamp(2 + end, 1, most);
+            int bay = dice.Range(0f, 1f) < 0.07f ? 0 : dice.Range(Math.Max(1, top - 1), top + 1);
             for (int s = 0; s < slots; s++)
-                heights[b, s] = dice.Range(0f, 1f) < 0.06f ? 0 : dice.Range(Math.Max(1, top - 2), top + 1);
+                heights[b, s] = Math.Max(0, bay - (dice.Range(0f, 1f) < 0.22f ? 1 : 0));
         }
         return heights;
     }

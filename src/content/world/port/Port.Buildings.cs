@@ -119,7 +119,7 @@ internal static partial class Port
                 look.Colour = Rgba32.From(Colour.Hex("#B9BCB8"));
                 look.Lathe([new(radius + 0.2f, height), new(radius, height + 0.4f), new(0.6f, height + 3.2f)], 28, up);
                 look.Colour = Rgba32.From(Colour.Hex("#C4262B"));
-                look.Lathe([new(radius + 0.03f, height - 3.2f), new(radius + 0.03f, height - 2.4f)], 28, up);
+                look.Lathe([new(radius + 0.12f, height - 3.2f), new(radius + 0.12f, height - 2.4f)], 28, up);
             }
         }
         // The pipe rack along the bund's road side, on trestles.
