@@ -35,7 +35,7 @@ public static class Crates
         return crate;
     }
 
-    /// <summary>A crate of planks round a darker frame, centred on its own origin.</summary>
+    /// <summary>A crate of planks with darker posts at its corners and a band round its top, centred on its origin.</summary>
     internal static Mesh Mesh()
     {
         var builder = new MeshBuilder { Colour = Rgba32.From(Colour.Hex("#B48A57")) };
@@ -44,13 +44,7 @@ public static class Crates
         float h = Size / 2f - 0.05f;
         foreach (var (x, z) in new[] { (-h, -h), (-h, h), (h, -h), (h, h) })
             builder.Box(new Vector3(x, 0f, z), new Vector3(0.1f, Size, 0.1f));
-        foreach (float y in new[] { -h, h })
-        {
-            builder.Box(new Vector3(0f, y, -h), new Vector3(Size, 0.1f, 0.1f));
-            builder.Box(new Vector3(0f, y, h), new Vector3(Size, 0.1f, 0.1f));
-            builder.Box(new Vector3(-h, y, 0f), new Vector3(0.1f, 0.1f, Size));
-            builder.Box(new Vector3(h, y, 0f), new Vector3(0.1f, 0.1f, Size));
-        }
+        builder.Box(new Vector3(0f, h - 0.1f, 0f), new Vector3(Size, 0.12f, Size));
         return builder.ToMesh("Crate");
     }
 

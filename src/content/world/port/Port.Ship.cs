@@ -142,7 +142,7 @@ internal static partial class Port
     private static void MooringLines(GroundBlock block, Finishes f)
     {
         float quay = ChannelQuay + 1.4f;
-        // Each line ends on a bollard: they stand every 20 m from 10 m short of the port's south edge.
+        // Each line ends on a bollard.
         foreach (var (fromZ, toZ) in new[] { (ShipStern + 6f, 350f), (ShipStern + 40f, 410f), (ShipBow - 50f, 530f),
                      (ShipBow - 20f, 590f) })
         {

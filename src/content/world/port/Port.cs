@@ -22,6 +22,9 @@ internal static partial class Port
     /// <summary>Metres kept clear between a road's edge and what stands beside it.</summary>
     private const float Verge = 4f;
 
+    /// <summary>Metres between bollards along the quays, from 10 m inside the port's south edge.</summary>
+    public const float BollardEvery = 30f;
+
     /// <summary>Where the bridge lands on the channel quay: no coping or bollards there.</summary>
     private const float BridgeGap = 22f;
 
@@ -137,7 +140,7 @@ internal static partial class Port
     {
         var area = IslandMap.Port;
         float bridge = Rows[BridgeRow];
-        for (float z = area.ZMin + 10f; z < area.ZMax - 5f; z += 20f)
+        for (float z = area.ZMin + 10f; z < area.ZMax - 5f; z += BollardEvery)
         {
             if (MathF.Abs(z - bridge) > BridgeGap + 2f)
                 Bollard(block, f, new Vector3(ChannelQuay + 1.4f, 0f, z));
@@ -160,8 +163,7 @@ internal static partial class Port
         var up = Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(foot);
         var look = block.Look(f.Black, foot);
         look.Colour = Rgba32.White;
-        look.Lathe([new(0.32f, 0f), new(0.24f, 0.08f), new(0.2f, 0.5f), new(0.3f, 0.62f), new(0.3f, 0.72f),
-            new(0.02f, 0.74f)], 10, up);
+        look.Lathe([new(0.24f, 0f), new(0.2f, 0.5f), new(0.3f, 0.62f), new(0.02f, 0.74f)], 7, up);
         block.Box(null, GroundSurfaces.Concrete, foot, new(0.5f, 0.7f, 0.5f));
     }
 
