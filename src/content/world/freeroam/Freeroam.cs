@@ -3,6 +3,7 @@ using Slipangle.Content.World.Airport;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Port;
+using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
@@ -38,6 +39,7 @@ public static class Freeroam
         var city = IslandMap.City;
         standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
         standIn.Build(ground);
+        RoadSurface.Build(ground, island);
         Port.Port.Build(ground, root, island);
         Airport.Airport.Build(ground, root, island);
 
@@ -57,5 +59,6 @@ public static class Freeroam
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
+        root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
 }
