@@ -135,7 +135,7 @@ internal static partial class Airport
     /// <summary>A runway or taxiway light: a short grey housing by day, its coloured lamp lit at night.</summary>
     private static void EdgeLight(GroundBlock block, Finishes f, NightLights lights, Vector3 foot, Colour colour)
     {
-        block.Box(f.Steel, null, foot, new(0.2f, 0.3f, 0.2f));
-        lights.Signal(foot + new Vector3(0f, 0.36f, 0f), 0.22f, colour);
+        block.Box(f.Steel, null, foot, new(0.3f, 0.3f, 0.3f));
+        lights.Signal(foot + new Vector3(0f, 0.45f, 0f), 0.36f, colour);
     }
 }

@@ -51,9 +51,10 @@ internal static partial class Airport
         var lights = new NightLights();
         RunwayMarkings(field, f, lights);
         StuntPark(field, f);
+        var stands = new GroundBlock("Airport buildings");
+        ApronLife(field, stands, f, p);
         field.Build(ground);
 
-        var stands = new GroundBlock("Airport buildings");
         Terminal(stands, f, lights);
         Tower(stands, f, parent, lights);
         Hangars(stands, f, p);
@@ -120,8 +121,8 @@ internal static partial class Airport
             look.Lathe([new(0.4f, 0f), new(0.25f, 10f), new(0.18f, height)], 8, up);
             block.Box(f.Black, null, foot + new Vector3(0f, height, -0.4f), new(3.6f, 1f, 0.8f));
             block.Box(null, GroundSurfaces.Concrete, foot, new(0.8f, 3f, 0.8f));
-            lights.Lamp(foot + new Vector3(0f, height - 0.02f, -0.4f), new Vector3(3.4f, 0.1f, 0.7f));
-            lights.Pool(foot + new Vector3(0f, height, -12f), 48f, 110f);
+            lights.Lamp(foot + new Vector3(0f, height - 0.06f, -0.4f), new Vector3(3.4f, 0.1f, 0.7f));
+            lights.Pool(foot + new Vector3(0f, height - 0.6f, -0.4f), 50f, 110f, 3f);
         }
     }
 }

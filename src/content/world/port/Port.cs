@@ -189,8 +189,8 @@ internal static partial class Port
             block.Box(f.Steel, null, foot + new Vector3(0f, height, 0f), new(4.2f, 0.3f, 1.2f));
             block.Box(f.Black, null, foot + new Vector3(0f, height + 0.3f, 0f), new(4f, 1.1f, 0.9f));
             block.Box(null, GroundSurfaces.Concrete, foot, new(0.9f, 3f, 0.9f));
-            lights.Lamp(foot + new Vector3(0f, height + 0.25f, 0f), new Vector3(3.8f, 0.1f, 0.8f));
-            lights.Pool(foot + new Vector3(0f, height, 0f), 52f, 120f);
+            lights.Lamp(foot + new Vector3(0f, height - 0.06f, 0f), new Vector3(3.8f, 0.1f, 1f));
+            lights.Pool(foot + new Vector3(0f, height - 0.6f, 0f), 60f, 120f, 3f);
         }
     }
 }
