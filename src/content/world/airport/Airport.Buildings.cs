@@ -91,7 +91,13 @@ internal static partial class Airport
         inside.Lathe([new(0.1f, cab + 4.1f), new(7.5f, cab + 4.1f)], 12, up);
         block.Box(f.Steel, null, foot + new Vector3(0f, cab + 5.6f, 0f), new(0.4f, 2.6f, 0.4f));
         lights.Signal(foot + new Vector3(0f, cab + 11.2f, 0f), 0.5f, Colour.Hex("#FF2A1A"));
-        lights.Lamp(foot + new Vector3(0f, cab + 0.1f, 0f), new Vector3(8f, 0.05f, 8f));
+        // The controllers' desks lit round the cab, seen through the glass after dark.
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            var round = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            lights.Lamp(foot + round * 6.2f + new Vector3(0f, cab + 1f, 0f), new Vector3(1.6f, 0.5f, 1.6f));
+        }
 
         var radar = new SceneObject("Radar", parent);
         radar.Transform.Position = foot + new Vector3(0f, cab + 8.2f, 0f);

@@ -64,6 +64,25 @@ internal static partial class Airport
                 EdgeLight(block, f, lights, new Vector3(x, 0f, RunwayZ + side * (RunwayHalfWidth + 1.5f)), Colour.Hex("#FFF3D6"));
         }
         TaxiwayMarkings(block, f, lights);
+        foreach (float x in new[] { RunwayWest + 250f, RunwayEast - 250f })
+            Windsock(block, f, lights, new Vector3(x, 0f, RunwayZ + RunwayHalfWidth + 40f));
+    }
+
+    /// <summary>A windsock on a mast by the runway, blowing out to the east in orange and white hoops.</summary>
+    private static void Windsock(GroundBlock block, Finishes f, NightLights lights, Vector3 foot)
+    {
+        const float mast = 7f;
+        block.Box(f.Steel, GroundSurfaces.Concrete, foot, new(0.16f, mast, 0.16f));
+        var look = block.Look(f.Cone, foot);
+        var pose = Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateRotationZ(-0.12f) *
+                   Matrix4x4.CreateTranslation(foot + new Vector3(0.1f, mast - 0.4f, 0f));
+        for (int hoop = 0; hoop < 5; hoop++)
+        {
+            look.Colour = Rgba32.From(Colour.Hex(hoop % 2 == 0 ? "#F26B1D" : "#F4F4F0"));
+            float r0 = 0.45f - hoop * 0.05f, r1 = r0 - 0.05f;
+            look.Lathe([new(r0, hoop * 0.7f), new(r1, hoop * 0.7f + 0.7f)], 10, pose);
+        }
+        lights.Signal(foot + new Vector3(0f, mast + 0.15f, 0f), 0.3f, Colour.Hex("#FF2A1A"));
     }
 
     /// <summary>The yellow centre lines of the taxiway and its links, stop bars short of the runway, blue edge lights.</summary>

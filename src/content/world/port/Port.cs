@@ -47,6 +47,7 @@ internal static partial class Port
         TankFarm(stands, p);
         QuayFurniture(stands, f);
         Masts(stands, f, lights);
+        GateCanopy(stands, p, lights);
         stands.Build(parent);
         lights.Build(parent, "Port lights");
         CrateHeaps(parent);
@@ -165,6 +166,33 @@ internal static partial class Port
         look.Colour = Rgba32.White;
         look.Lathe([new(0.24f, 0f), new(0.2f, 0.5f), new(0.3f, 0.62f), new(0.02f, 0.74f)], 7, up);
         block.Box(null, GroundSurfaces.Concrete, foot, new(0.5f, 0.7f, 0.5f));
+    }
+
+    /// <summary>
+    /// The port's gate where the bridge comes in: a white canopy on four posts over the road, lit underneath at night,
+    /// and a gatehouse with windows all round beside it.
+    /// </summary>
+    private static void GateCanopy(GroundBlock block, PortFinishes p, NightLights lights)
+    {
+        var f = p.Shared;
+        float z = Rows[BridgeRow], half = HalfWidthOfRow(BridgeRow) + 1.5f;
+        const float x0 = 598f, x1 = 606f, height = 6f;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            foreach (float x in new[] { x0 + 0.5f, x1 - 0.5f })
+                block.Box(f.Steel, GroundSurfaces.Concrete, new(x, 0f, z + side * half), new(0.5f, height, 0.5f));
+        }
+        block.Box(f.White, null, new((x0 + x1) / 2f, height, z), new(x1 - x0 + 1f, 0.9f, 2f * half + 2f));
+        block.Box(f.Red, null, new((x0 + x1) / 2f, height + 0.9f, z), new(x1 - x0 + 1.1f, 0.35f, 2f * half + 2.1f));
+        for (float dz = -half + 2f; dz < half - 1f; dz += 3.5f)
+            lights.Lamp(new Vector3((x0 + x1) / 2f, height - 0.03f, z + dz), new Vector3(3f, 0.06f, 0.5f));
+        var house = new Vector3((x0 + x1) / 2f, 0f, z - half - 5f);
+        block.Box(f.Facade, GroundSurfaces.Concrete, house, new(6f, 3.2f, 4f));
+        block.Box(f.Roof, null, house + new Vector3(0f, 3.2f, 0f), new(6.8f, 0.3f, 4.8f));
+        block.Tint = Rgba32.From(Colour.Hex("#E8B923"));
+        foreach (float x in new[] { x0 - 2f, x1 + 2f })
+            block.Box(p.Paint, GroundSurfaces.Concrete, new(x, 0f, z - half + 0.3f), new(0.4f, 1f, 0.4f));
+        block.Tint = Rgba32.White;
     }
 
     /// <summary>High masts of floodlights over the yard, at road corners; the tallest throw pools of light.</summary>
