@@ -18,7 +18,17 @@ internal readonly record struct Paving(float X0, float X1, float Z0, float Z1)
 /// The airport in the south, behind the ridge: one runway along x, a parallel taxiway with three links to it, a long
 /// apron with the terminal, the control tower and the hangars on its north side, and a stunt park of ramps on the
 /// grass south of the runway. The paving and the ramps are always there to drive on; what stands on them is
-/// switched with the area. North is +z.
+/// switched with the area. North is +z. Where to put a car (<c>place X Y Z YAW</c>):
+/// <code>
+///  place    0   0.5 -400  180   where the cutting from the city meets the terminal road
+///  place -280   0.5 -700   90   the runway's west end, 1040 m of it ahead
+///  place  150   0.5 -560    0   the apron, the airliner at its stand ahead on the right
+///  place -193   0.5 -560    0   facing the open door of a west hangar, a light plane inside
+///  place   40   0.5 -800   90   the stunt park's run-up to the 2 m kicker (1 m at z -780, 3.5 m at z -820)
+///  place   40   0.5 -858   90   the jump line
+///  place   40   0.5 -905   90   into the half-pipe
+///  place   40   0.5 -927   90   alongside the wall ride
+/// </code>
 /// </summary>
 internal static partial class Airport
 {
@@ -58,7 +68,7 @@ internal static partial class Airport
         Terminal(stands, f, lights);
         Tower(stands, f, parent, lights);
         Hangars(stands, f, p);
-        ApronMasts(stands, f, lights);
+        Masts(stands, f, lights);
         stands.Build(parent);
         lights.Build(parent, "Airport lights");
         var aircraft = ParkAircraft(parent, f);
@@ -108,21 +118,29 @@ internal static partial class Airport
         }
     }
 
-    /// <summary>Floodlight masts along the apron's north edge, between the buildings.</summary>
-    private static void ApronMasts(GroundBlock block, Finishes f, NightLights lights)
+    /// <summary>
+    /// Floodlight masts: along the apron's north edge between the buildings, and along the stunt park's north edge so
+    /// that it can be ridden after dark.
+    /// </summary>
+    private static void Masts(GroundBlock block, Finishes f, NightLights lights)
     {
-        const float height = 26f;
         foreach (float x in new[] { -110f, 40f, 420f, 560f })
-        {
-            var foot = new Vector3(x, 0f, ApronNorth - 6f);
-            var up = Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(foot);
-            var look = block.Look(f.Steel, foot);
-            look.Colour = Rgba32.White;
-            look.Lathe([new(0.4f, 0f), new(0.25f, 10f), new(0.18f, height)], 8, up);
-            block.Box(f.Black, null, foot + new Vector3(0f, height, -0.4f), new(3.6f, 1f, 0.8f));
-            block.Box(null, GroundSurfaces.Concrete, foot, new(0.8f, 3f, 0.8f));
-            lights.Lamp(foot + new Vector3(0f, height - 0.06f, -0.4f), new Vector3(3.4f, 0.1f, 0.7f));
-            lights.Pool(foot + new Vector3(0f, height - 0.6f, -0.4f), 50f, 110f, 3f);
-        }
+            Mast(block, f, lights, new Vector3(x, 0f, ApronNorth - 6f), 26f, -1f);
+        foreach (float x in new[] { 200f, 450f })
+            Mast(block, f, lights, new Vector3(x, 0f, StuntPad.Z1 - 3f), 22f, -1f);
+    }
+
+    /// <summary>A mast <paramref name="height"/> metres tall, its lamps facing <paramref name="facing"/> along z.</summary>
+    private static void Mast(GroundBlock block, Finishes f, NightLights lights, Vector3 foot, float height, float facing)
+    {
+        var up = Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(foot);
+        var look = block.Look(f.Steel, foot);
+        look.Colour = Rgba32.White;
+        look.Lathe([new(0.4f, 0f), new(0.25f, 10f), new(0.18f, height)], 8, up);
+        var head = foot + new Vector3(0f, height, facing * 0.4f);
+        block.Box(f.Black, null, head, new(3.6f, 1f, 0.8f));
+        block.Box(null, GroundSurfaces.Concrete, foot, new(0.8f, 3f, 0.8f));
+        lights.Lamp(head - new Vector3(0f, 0.06f, 0f), new Vector3(3.4f, 0.1f, 0.7f));
+        lights.Pool(head - new Vector3(0f, 0.6f, 0f), 50f, 110f, 3f);
     }
 }

@@ -12,7 +12,15 @@ public sealed record PortObjects(SceneObject Parent);
 /// The container port across the channel, east of the city. Its whole yard is one paved quay 3 m over the sea, with
 /// quay walls down to the sea bed on the channel side and the open sea. A ship lies at the channel quay under three
 /// gantry cranes; blocks of stacked containers, with yard cranes over them, fill the middle; sheds with roller doors
-/// stand in the south and a tank farm in the north-east corner. North is +z.
+/// stand in the south and a tank farm in the north-east corner. North is +z. Where to put a car
+/// (<c>place X Y Z YAW</c>):
+/// <code>
+///  place  575   0.5  300  90   through the gate, off the bridge, heading east along the port's main road
+///  place  612   0.5  250   0   the quay road behind the gantry cranes, heading north towards the ship
+///  place  700   0.5  430  90   the service road between two blocks of stacks
+///  place  640.9 0.5   28   0   facing a heap of crates in front of the long shed
+///  place  992   0.5  100   0   the east quay road along the open sea, the tank farm at its far end
+/// </code>
 /// </summary>
 internal static partial class Port
 {
