@@ -11,10 +11,19 @@ internal static partial class Port
     /// <summary>Where the gantry cranes stand along the quay, over the ship.</summary>
     public static readonly float[] CraneStations = [418f, 470f, 528f];
 
-    private static void Cranes(GroundBlock block, PortFinishes p)
+    private static void Cranes(GroundBlock block, PortFinishes p, NightLights lights)
     {
         foreach (float z in CraneStations)
+        {
             GantryCrane(block, p, z);
+            // Work lamps under the boom over the ship and the quay, a red lamp on the A-frame's top for aircraft.
+            foreach (float x in new[] { 500f, 530f, 575f, 600f })
+            {
+                foreach (float side in new[] { -1f, 1f })
+                    lights.Lamp(new Vector3(x, 35.93f, z + side * 2.6f), new Vector3(1.6f, 0.1f, 0.8f));
+            }
+            lights.Signal(new Vector3(RailLand - 4f, 58.6f, z), 0.6f, Colour.Hex("#FF2A1A"));
+        }
     }
 
     /// <summary>

@@ -49,7 +49,7 @@ internal static partial class Port
         var lights = new NightLights();
         StackFootprints.Clear();
         Yard(stands, p);
-        Cranes(stands, p);
+        Cranes(stands, p, lights);
         Ship(stands, p, lights);
         Sheds(stands, p);
         TankFarm(stands, p);
