@@ -13,7 +13,7 @@ internal static partial class Airport
     public const float TowerShaft = 36f;
 
     /// <summary>The west hangars and the big one in the east: west edge, width and depth; their doors face south.</summary>
-    private static readonly (float X, float Width, float Depth)[] HangarPlots = [(-322f, 78f, 62f), (-232f, 78f, 62f), (590f, 120f, 76f)];
+    private static readonly (float X, float Width, float Depth)[] HangarPlots = [(-324f, 78f, 62f), (-230f, 78f, 62f), (590f, 120f, 76f)];
 
     private const float HangarBack = ApronNorth - 6f;
 

@@ -124,7 +124,7 @@ internal static partial class Airport
     /// </summary>
     private static void Masts(GroundBlock block, Finishes f, NightLights lights)
     {
-        foreach (float x in new[] { -110f, 40f, 420f, 560f })
+        foreach (float x in new[] { -110f, 40f, 420f, 520f })
             Mast(block, f, lights, new Vector3(x, 0f, ApronNorth - 6f), 26f, -1f);
         foreach (float x in new[] { 200f, 450f })
             Mast(block, f, lights, new Vector3(x, 0f, StuntPad.Z1 - 3f), 22f, -1f);

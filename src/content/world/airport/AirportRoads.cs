@@ -16,8 +16,11 @@ public static class AirportRoads
     /// <summary>The road from the off-road gate that runs on into the stunt park, and where it ends.</summary>
     public const float StuntRoad = -800f, StuntRoadEnd = 30f;
 
-    /// <summary>Where the service roads leave the terminal road for the west hangars and the east one.</summary>
-    public static readonly float[] HangarRoads = [-200f, 650f];
+    /// <summary>
+    /// Where the service roads leave the terminal road: one down the lane between the two west hangars, one past
+    /// the east hangar's west side.
+    /// </summary>
+    public static readonly float[] HangarRoads = [-238f, 570f];
 
     /// <summary>Where the service roads end, on the aprons' north edge.</summary>
     public const float ServiceEnd = -468f;
