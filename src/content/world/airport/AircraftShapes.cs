@@ -7,10 +7,13 @@ internal readonly record struct Livery(string Body, string Tail, string Accent);
 
 /// <summary>
 /// Parked aircraft, nose along +z, wheels on y = 0. Sub-meshes: 0 paint (vertex coloured by the livery), 1 glass and
-/// intakes, 2 bare metal and tyres.
+/// intakes, 2 bare metal and tyres. Every part carries its colour in its vertices too, so that one plain material
+/// over the whole aircraft still shows its livery, its windows and its wheels.
 /// </summary>
 internal static class AircraftShapes
 {
+    private static readonly Rgba32 Glazing = Rgba32.From(Colour.Hex("#1B2633"));
+
     /// <summary>Height of the airliner's fuselage axis over the ground, and its radius.</summary>
     private const float Axis = 3.3f, Radius = 2f;
 
@@ -45,7 +48,7 @@ internal static class AircraftShapes
             b.Box(new Vector3(side * 5.8f, Axis - 1.25f, 0.6f), new Vector3(0.3f, 0.8f, 3f));
         }
         b.SubMesh(1);
-        b.Colour = Rgba32.White;
+        b.Colour = Glazing;
         foreach (float side in new[] { -1f, 1f })
         {
             for (float z = -9.5f; z < 13.5f; z += 0.92f)
@@ -89,18 +92,22 @@ internal static class AircraftShapes
         Fin(b, tail, new(0f, axis + 0.2f, -2.9f), new(0f, axis + 0.2f, -4.2f), new(0f, axis + 1.45f, -3.8f),
             new(0f, axis + 1.45f, -4.35f), 0.1f);
         b.SubMesh(1);
-        b.Colour = Rgba32.White;
+        b.Colour = Glazing;
         foreach (float side in new[] { -1f, 1f })
         {
+            b.Colour = Glazing;
             b.Box(new Vector3(side * 0.62f, axis + 0.35f, 1.3f), new Vector3(0.06f, 0.45f, 1.5f));
             // Wing struts down to the fuselage's floor.
+            b.Colour = Rgba32.From(Colour.Hex("#B8BEC4"));
             var from = new Vector3(side * 2.6f, axis + 0.7f, 0.6f);
             var to = new Vector3(side * 0.55f, axis - 0.4f, 0.6f);
             b.Box((from + to) / 2f, new Vector3(0.08f, Vector3.Distance(from, to), 0.15f),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Atan2(from.X - to.X, from.Y - to.Y)));
         }
+        b.Colour = Glazing;
         b.Box(new Vector3(0f, axis + 0.45f, 2.05f), new Vector3(1.05f, 0.4f, 0.06f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.9f));
         b.SubMesh(2);
+        b.Colour = Rgba32.From(Colour.Hex("#2A2C30"));
         b.Box(new Vector3(0f, axis, 4.32f), new Vector3(0.12f, 1.9f, 0.05f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f));
         Gear(b, new Vector3(0f, 0f, 2.8f), 0.22f, 0.12f, axis - 0.45f, 1);
         foreach (float side in new[] { -1f, 1f })

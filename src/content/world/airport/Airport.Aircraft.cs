@@ -19,10 +19,9 @@ internal static partial class Airport
         (new(640f, 0f, -588f), 175f, new("#F2F1EC", "#6E2B34", "#C9A227")),
     ];
 
-    private static List<SceneObject> ParkAircraft(SceneObject parent, Finishes f)
+    private static List<SceneObject> ParkAircraft(SceneObject parent, Finishes f, Material paint)
     {
-        var materials = new[] { Surfaces.Lit("Aircraft paint", "#FFFFFF", 0.45f), f.Glass.Material,
-            Surfaces.Lit("Aircraft metal", "#FFFFFF", 0.5f) };
+        var materials = new[] { paint, f.Glass.Material, Surfaces.Lit("Aircraft metal", "#FFFFFF", 0.5f) };
         var aircraft = new List<SceneObject>();
         var airliner = Place(parent, "Airliner", AircraftShapes.Airliner(new("#F4F4F0", "#1B4F8C", "#B8BEC4")),
             AirlinerStand, 0f, materials);

@@ -5,8 +5,11 @@ using Slipangle.Engine.Graphics;
 
 namespace Slipangle.Content.World.Airport;
 
-/// <summary>What the driving scene needs of the airport: the parent it switches, and the parked aircraft.</summary>
-public sealed record AirportObjects(SceneObject Parent, List<SceneObject> Aircraft);
+/// <summary>
+/// What the driving scene needs of the airport: the parent it switches, the parked aircraft, and their paint, a
+/// material that alone, over a whole aircraft, still shows its livery (the one the scene's start may put on them all).
+/// </summary>
+public sealed record AirportObjects(SceneObject Parent, List<SceneObject> Aircraft, Material AircraftPaint);
 
 /// <summary>A paved rectangle of the field: x and z from min to max.</summary>
 internal readonly record struct Paving(float X0, float X1, float Z0, float Z1)
@@ -71,8 +74,9 @@ internal static partial class Airport
         Masts(stands, f, lights);
         stands.Build(parent);
         lights.Build(parent, "Airport lights");
-        var aircraft = ParkAircraft(parent, f);
-        return new AirportObjects(parent, aircraft);
+        var paint = Surfaces.Lit("Aircraft paint", "#FFFFFF", 0.45f);
+        var aircraft = ParkAircraft(parent, f, paint);
+        return new AirportObjects(parent, aircraft, paint);
     }
 
     public static Paving TaxiLink(float x) => new(x - TaxiwayHalfWidth, x + TaxiwayHalfWidth,
