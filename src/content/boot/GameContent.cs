@@ -5,9 +5,11 @@ using Slipangle.Content.Cars.Vinyls;
 using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Freeroam;
 using Slipangle.Content.World.Port;
+using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Proving;
 using Slipangle.Content.World.Sky;
 
@@ -28,9 +30,11 @@ public static class GameContent
         VinylContent.Register(runtime.Templates);
         EffectContent.Register(runtime.Templates);
         CarSounds.Register(runtime.Templates);
+        WorldSounds.Register(runtime.Templates);
         BuildingAtlas.Register(runtime.Templates);
         StreetLamp.Register(runtime.Templates);
         Crates.Register(runtime.Templates);
+        PropContent.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);

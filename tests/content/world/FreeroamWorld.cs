@@ -6,8 +6,8 @@ using Slipangle.Engine.Physics;
 namespace Slipangle.Tests.Content.World;
 
 /// <summary>
-/// The open world as it is built, without the car that stands on its start: what the places' tests probe with rays
-/// and walk along the roads of.
+/// The open world as it is built, without the car that stands on its start and with every area switched on: what the
+/// places' tests probe with rays and walk along the roads of.
 /// </summary>
 public sealed class FreeroamWorld : IDisposable
 {
@@ -19,6 +19,11 @@ public sealed class FreeroamWorld : IDisposable
         runtime.Scenes.LoadNow(Freeroam.Name);
         runtime.Frame(1f / 60f);
         SceneObject.Destroy(Slipangle.Game.State.TheManager.carObject);
+        runtime.Frame(1f / 60f);
+        // With no car to follow, the areas stay as they are put.
+        var menu = Slipangle.Game.Driving.MenuController.Instance!;
+        menu.EnablePort();
+        menu.EnableAirport();
         runtime.Frame(1f / 60f);
         Assert.Null(runtime.Failure);
         Roads = SceneObject.FindComponent<RoadNetwork>()!.Graph!;

@@ -1,6 +1,7 @@
 using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Port;
 using Slipangle.Engine.Graphics;
+using Slipangle.Game.Driving;
 
 namespace Slipangle.Content.World.Airport;
 
@@ -11,6 +12,9 @@ internal static partial class Airport
 
     public static readonly Vector3 TowerFoot = new(-45f, 0f, -448f);
     public const float TowerShaft = 36f;
+
+    /// <summary>The radar on the tower sweeps round once every nine seconds.</summary>
+    private const float RadarDegreesPerSecond = 40f;
 
     /// <summary>The west hangars and the big one in the east: west edge, width and depth; their doors face south.</summary>
     private static readonly (float X, float Width, float Depth)[] HangarPlots = [(-324f, 78f, 62f), (-230f, 78f, 62f), (590f, 120f, 76f)];
@@ -65,7 +69,7 @@ internal static partial class Airport
 
     /// <summary>
     /// The control tower: a tapering shaft on a low base, a flared cab of glass under a dark roof, and the radar on
-    /// its own object above it, so that a turner can be put on it.
+    /// its own object above it, turning.
     /// </summary>
     private static void Tower(GroundBlock block, Finishes f, SceneObject parent, NightLights lights)
     {
@@ -108,6 +112,7 @@ internal static partial class Airport
         var renderer = radar.AddComponent<MeshRenderer>();
         renderer.Mesh = dish.ToMesh("Radar");
         renderer.Material = Surfaces.Lit("Radar", "#FFFFFF", 0.3f);
+        radar.AddComponent<RotateGameObject>().rot_speed_y = RadarDegreesPerSecond;
     }
 
     /// <summary>The hangars: curved roofs on low walls, their great doors slid open to the apron.</summary>

@@ -1,9 +1,12 @@
 using Slipangle.Content.Screens.Driving;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.Airport;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Port;
+using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Roads;
+using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
@@ -30,6 +33,7 @@ public static class Freeroam
         var island = new Island.Island();
         PortRoads.Lay(island);
         AirportRoads.Lay(island);
+        WorldTriggers.Lay(island);
         island.Roads.Seal();
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
 
@@ -40,25 +44,32 @@ public static class Freeroam
         standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
         standIn.Build(ground);
         RoadSurface.Build(ground, island);
-        Port.Port.Build(ground, root, island);
-        Airport.Airport.Build(ground, root, island);
+        var port = Port.Port.Build(ground, root, island);
+        var airport = Airport.Airport.Build(ground, root, island);
+        var triggers = WorldTriggers.Build(ground, root, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;
-        sun.Transform.EulerAngles = new Vector3(40f, -35f, 0f);
-        sun.Colour = Colour.Hex("#FFF1DC");
-        sun.Intensity = 2.6f;
+        var sky = root.AddComponent<Game.Driving.Sky>();
+        sky.sun = sun;
         Horizon.Build(root);
         var start = new SceneObject("CarStartPosition", root);
         start.Transform.Position = IslandMap.CarStart;
 
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
+        menu.audioReverbZone = triggers.AudioReverbZone;
+        menu.aircraft = [.. airport.Aircraft];
+        menu.movemberPlaneMat = airport.AircraftPaint;
         DrivingScreen.Build(menu);
+        DrivingSounds.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
+        manager.sky = sky;
+        manager.portParent = port.Parent;
+        manager.airportParent = airport.Parent;
         root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
 }
