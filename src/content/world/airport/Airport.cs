@@ -41,6 +41,9 @@ internal static partial class Airport
     public const float TaxiwayZ = -615f, TaxiwayHalfWidth = 11.5f;
     public static readonly float[] TaxiLinks = [-270f, 220f, 710f];
 
+    /// <summary>Metres across the squares the field's flat ground is drawn in.</summary>
+    private const float FieldCell = 256f;
+
     public const float ApronWest = -330f, ApronEast = 740f, ApronNorth = -470f;
     public const float ApronSouth = TaxiwayZ + TaxiwayHalfWidth;
 
@@ -58,7 +61,8 @@ internal static partial class Airport
         var paving = new List<Paving> { Runway, Taxiway, Apron, StuntPad };
         foreach (float x in TaxiLinks)
             paving.Add(TaxiLink(x));
-        var field = new GroundBlock("Airfield");
+        // The field lies flat and is seen whole from its far side: its paint and grass are drawn in big squares.
+        var field = new GroundBlock("Airfield", FieldCell);
         Grass(field, f, paving);
         Pave(field, f);
         var lights = new NightLights();
