@@ -24,35 +24,11 @@ internal static partial class Airport
             Paint(field, f.YellowPaint, x - 2f, x + 2f, AirlinerStand.Z + 16f, AirlinerStand.Z + 16.4f);
         }
         var stand = AirlinerStand;
-        Truck(stands, p, stand + new Vector3(21f, 0f, 2f), 0f, "#F2F1EC", "#D7D9D6", 10f, 2.6f);
-        Truck(stands, p, stand + new Vector3(-12f, 0f, 1f), 0f, "#E8B923", "#E8B923", 3f, 1.5f);
+        Vehicles.Truck(stands, p, stand + new Vector3(21f, 0f, 2f), 0f, "#F2F1EC", "#D7D9D6", 10f, 2.6f);
+        Vehicles.Truck(stands, p, stand + new Vector3(-12f, 0f, 1f), 0f, "#E8B923", "#E8B923", 3f, 1.5f);
         for (int i = 0; i < 3; i++)
             Cart(stands, p, stand + new Vector3(-12f, 0f, -3.5f - i * 3.6f));
-        Truck(stands, p, stand + new Vector3(0f, 0f, 23.6f), 180f, "#E8B923", "#24262A", 4.2f, 1.3f);
-    }
-
-    /// <summary>
-    /// A service vehicle facing along <paramref name="yaw"/>: a cab at the front and a load (a tank, a flat bed)
-    /// <paramref name="length"/> metres long behind it, on four tyres; solid as one box.
-    /// </summary>
-    private static void Truck(GroundBlock block, PortFinishes p, Vector3 foot, float yaw, string cab, string load,
-        float length, float height)
-    {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
-        Vector3 At(float x, float y, float z) => foot + Vector3.Transform(new Vector3(x, y, z), turn);
-        const float width = 2.3f, wheel = 0.5f;
-        block.Tint = Rgba32.From(Colour.Hex(load));
-        block.Box(p.Paint, null, At(0f, wheel, -0.4f), new(width, height - wheel, length - 2f), yaw);
-        block.Tint = Rgba32.From(Colour.Hex(cab));
-        block.Box(p.Paint, null, At(0f, wheel, length / 2f - 0.9f), new(width, 1.9f, 1.8f), yaw);
-        block.Tint = Rgba32.White;
-        block.Box(p.Shared.Glass, null, At(0f, wheel + 1.1f, length / 2f - 0.02f), new(width - 0.2f, 0.7f, 0.06f), yaw);
-        foreach (float x in new[] { -width / 2f + 0.2f, width / 2f - 0.2f })
-        {
-            foreach (float z in new[] { -length / 2f + 1f, length / 2f - 1f })
-                block.Box(p.Tyres, null, At(x, 0f, z), new(0.35f, 2f * wheel, 2f * wheel), yaw);
-        }
-        block.Box(null, GroundSurfaces.Concrete, At(0f, 0f, 0f), new(width, MathF.Max(height, wheel + 1.9f), length), yaw);
+        Vehicles.Truck(stands, p, stand + new Vector3(0f, 0f, 23.6f), 180f, "#E8B923", "#24262A", 4.2f, 1.3f);
     }
 
     /// <summary>A baggage cart: a low bed under a canvas roof on four posts.</summary>

@@ -14,7 +14,7 @@ internal static class ContainerStacks
     public static readonly Vector3 Box = new(12.19f, 2.59f, 2.44f);
 
     /// <summary>The shipping lines' paints, faded by sun and salt.</summary>
-    private static readonly string[] Paints =
+    public static readonly string[] Paints =
     [
         "#9E3B2A", "#2F5D8C", "#3E7C4A", "#D4732A", "#8A8F93", "#D9D9D4", "#C9A227", "#2D7F7F", "#6E2B34",
         "#4A4F7A", "#B5532F", "#1F4E5F",

@@ -139,18 +139,19 @@ internal static partial class Port
             block.Box(null, GroundSurfaces.Concrete, new(x0 + bays * box.X / 2f, 0f, z + width / 2f),
                 new(bays * box.X, box.Y, width));
             StackFootprints.Add((x0, x0 + bays * box.X, z, z + width));
-            Outline(block, p.Shared.LinePaint, x0 - 0.6f, x0 + bays * box.X + 0.6f, z - 0.6f, z + width + 0.6f);
-            if (r % 2 == 1 && (seed + r) % 3 != 0)
-                YardCrane(block, p, x0 + box.X * (2 + (seed * 5 + r * 3) % (bays - 4)), z - 2f, z + width + 2f);
+            bool crane = r % 2 == 1 && (seed + r) % 3 != 0;
+            int craneBay = 2 + (seed * 5 + r * 3) % (bays - 4);
+            if (crane)
+                YardCrane(block, p, x0 + box.X * craneBay, z - 2f, z + width + 2f);
+            // Now and then a container truck waits in the lane beside a row, clear of its crane.
+            if (r + 1 < rows && (seed * 3 + r) % 4 == 0)
+            {
+                int bay = (craneBay + bays / 2) % (bays - 2) + 1;
+                var paint = PortFinishes.ContainerPaint(seed * 13 + r);
+                Vehicles.Truck(block, p, new Vector3(x0 + box.X * (bay + 0.5f), 0f, z + width + lane / 2f), 90f,
+                    "#C4262B", paint, 14f, 3.6f, p.Ribbed);
+            }
         }
-    }
-
-    /// <summary>A painted white line round a row's ground, where the trucks keep clear of it.</summary>
-    private static void Outline(GroundBlock block, Finish paint, float x0, float x1, float z0, float z1)
-    {
-        const float w = 0.15f, y = 0.01f;
-        foreach (var (a0, a1, b0, b1) in new[] { (x0, x1, z0 - w, z0), (x0, x1, z1, z1 + w), (x0 - w, x0, z0, z1), (x1, x1 + w, z0, z1) })
-            block.Face(paint, null, new(a0, y, b0), new(a0, y, b1), new(a1, y, b1), new(a1, y, b0), new Vector2(a0, b0), new Vector2(a1, b1));
     }
 
     /// <summary>Bollards along both quay edges, and fenders hung on the wall under them where ships lie.</summary>

@@ -15,6 +15,9 @@ internal sealed class PortFinishes(Finishes shared)
     public Finish Machinery { get; } = new(Surfaces.Lit("Machinery house", "#E9E7E0", 0.25f));
     public Finish Tyres { get; } = new(Surfaces.Lit("Crane tyres", "#1E1F22", 0.1f));
 
+    /// <summary>One of the shipping lines' container paints, picked by <paramref name="seed"/>.</summary>
+    public static string ContainerPaint(int seed) => ContainerStacks.Paints[Math.Abs(seed) % ContainerStacks.Paints.Length];
+
     /// <summary>White paint for the block's tint: the ship's hull, the tanks.</summary>
     public Finish Paint { get; } = new(Surfaces.Lit("Marine paint", "#FFFFFF", 0.3f));
 }
