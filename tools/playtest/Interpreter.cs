@@ -16,6 +16,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
     private readonly Staging staging = new(session);
     private readonly CarShots carShots = new(session);
     private readonly Autopilot autopilot = new(session, session.Options.Seed);
+    private readonly List<SceneObject> played = [];
 
     public void Run(ScriptLine line)
     {
@@ -91,6 +92,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "spawn":
                 Spawn(line[1]);
                 break;
+            case "play" when line.Rest(1) == "stop":
+                StopPlaying();
+                break;
             case "play":
                 Play(line);
                 break;
@@ -108,6 +112,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 break;
             case "street":
                 staging.Street(Number(line[1]), SwitchScene);
+                break;
+            case "traffic":
+                TheManager.trafficMode = line[1] == "on";
                 break;
             case "hour":
                 staging.Hour(Number(line[1]));
@@ -267,6 +274,15 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
         float volume = line.Count > 2 && line[2] != "loop" ? Number(line[2]) : 1f;
         (source.clip, source.volume, source.loop) = (clip, volume, line.Words.Contains("loop"));
         source.Play();
+        played.Add(source.SceneObject);
+    }
+
+    /// <summary>Stops every sound that <c>play</c> started.</summary>
+    private void StopPlaying()
+    {
+        foreach (var player in played)
+            SceneObject.Destroy(player);
+        played.Clear();
     }
 
     /// <summary>Fills the active scene with idle objects, to measure what the engine costs for things that sit still.</summary>

@@ -34,7 +34,12 @@ internal sealed class SoundRecorder : IDisposable
         this.mixer = mixer;
         this.mono = mono;
         if (path is not null)
+        {
+            // As a shot does, a recording makes the folder it is written into.
+            if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+                Directory.CreateDirectory(folder);
             writer = new WavWriter(File.Create(path), mono ? 1 : 2);
+        }
         mixer.HostPulls = true;
     }
 

@@ -61,7 +61,9 @@ public static class CarTemplates
         var partKeeper = root.AddComponent<PartKeeperSimple>();
         partKeeper.partsParentPosition = parts;
         root.AddComponent<LensFlaresArray>();
-        root.AddComponent<CarCollision>().boxImpactClip = Resources.Load<AudioClip>(WorldSounds.BoxImpactPath);
+        var collision = root.AddComponent<CarCollision>();
+        collision.boxImpactClip = Resources.Load<AudioClip>(WorldSounds.BoxImpactPath);
+        collision.waterParticleObj = DrivingSounds.WaterSplash(root);
 
         var controller = root.AddComponent<Kessa_CarControllerV3>();
         controller.chassis = chassis;

@@ -53,8 +53,8 @@ internal static class DriverShouts
         new(0f, 165f, 0f, 360f, 850f, 2300f, Breath: 0.9f),
         new(0.02f, 170f, 1f, 380f, 900f, 2300f, Breath: 0.4f),
         new(0.12f, 150f, 0.8f, 330f, 800f, 2250f),
-        new(0.19f, 128f, 0f, 320f, 780f, 2250f, Hiss: 0.1f),
-        new(0.24f, 120f, 0f, 320f, 780f, 2250f, Breath: 0.1f, Hiss: 0.3f),
+        new(0.19f, 128f, 0f, 320f, 780f, 2250f, Hiss: 0.03f),
+        new(0.24f, 120f, 0f, 320f, 780f, 2250f, Breath: 0.1f, Hiss: 0.08f),
         new(0.38f, 120f, 0f, 320f, 780f, 2250f, Breath: 0f),
     ];
 

@@ -5,7 +5,8 @@ namespace Slipangle.Content.Sounds.World;
 
 /// <summary>
 /// The driving scene's own sources, heard the same wherever the car is: the road music, the effects the scene plays
-/// over everything (crashes, shouts, pickups, zones) and the buttons' clicks; and the clips the scene plays on them.
+/// over everything (crashes, shouts, zones) and the buttons' clicks; the clips the scene plays on them; and the chimes
+/// of the pickups' notices. The driving screen must be built first.
 /// </summary>
 public static class DrivingSounds
 {
@@ -20,6 +21,32 @@ public static class DrivingSounds
         menu.musicClip = Resources.Load<AudioClip>(WorldSounds.RoadMusicPath);
         menu.smallCrashClip = Resources.Load<AudioClip>(WorldSounds.SmallCrashPath);
         menu.tireBlowClip = Resources.Load<AudioClip>(WorldSounds.TireBlowPath);
+        Chime(menu.generalCashParent, WorldSounds.CashPickupPath);
+        Chime(menu.diamondCollectParent, WorldSounds.DiamondPickupPath);
+        Chime(menu.mapCollectedParent, WorldSounds.MapPickupPath);
+    }
+
+    /// <summary>
+    /// What a car shows while it is in the water, made under <paramref name="car"/> and hidden until then: the splash
+    /// of its dropping in, heard from where the car went in.
+    /// </summary>
+    public static SceneObject WaterSplash(SceneObject car)
+    {
+        var water = new SceneObject("Water splash", car);
+        var splash = water.AddComponent<AudioSource>();
+        (splash.clip, splash.playOnEnable) = (Resources.Load<AudioClip>(WorldSounds.SplashPath), true);
+        (splash.spatialBlend, splash.minDistance) = (1f, 6f);
+        water.SetActive(false);
+        return water;
+    }
+
+    /// <summary>A pickup's notice rings as it comes up.</summary>
+    private static void Chime(SceneObject? notice, string path)
+    {
+        if (notice is null)
+            return;
+        var chime = notice.AddComponent<AudioSource>();
+        (chime.clip, chime.playOnEnable, chime.ignorePause) = (Resources.Load<AudioClip>(path), true, true);
     }
 
     private static AudioSource Source(SceneObject parent, string name, bool ignorePause)

@@ -57,7 +57,4 @@ public static class WorldSounds
         catalog.Asset(DiamondPickupPath, PickupSounds.Diamond);
         catalog.Asset(MapPickupPath, PickupSounds.Map);
     }
-
-    /// <summary>The clips that loop; every other one plays once.</summary>
-    public static readonly string[] Loops = [RoadMusicPath, GravitySoundPath];
 }

@@ -3,6 +3,7 @@ using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.Airport;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Land;
 using Slipangle.Content.World.Port;
 using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Roads;
@@ -33,6 +34,8 @@ public static class Freeroam
         var island = new Island.Island();
         PortRoads.Lay(island);
         AirportRoads.Lay(island);
+        OffroadRoads.Lay(island);
+        Connections.Lay(island);
         WorldTriggers.Lay(island);
         island.Roads.Seal();
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
@@ -46,6 +49,8 @@ public static class Freeroam
         RoadSurface.Build(ground, island);
         var port = Port.Port.Build(ground, root, island);
         var airport = Airport.Airport.Build(ground, root, island);
+        var land = IslandTerrain.Build(ground, root, island);
+        var links = Connections.Build(ground, root, island);
         var triggers = WorldTriggers.Build(ground, root, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
@@ -61,6 +66,7 @@ public static class Freeroam
         menu.audioReverbZone = triggers.AudioReverbZone;
         menu.aircraft = [.. airport.Aircraft];
         menu.movemberPlaneMat = airport.AircraftPaint;
+        menu.RestartZones = land.RestartZones;
         DrivingScreen.Build(menu);
         DrivingSounds.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
@@ -70,6 +76,8 @@ public static class Freeroam
         manager.sky = sky;
         manager.portParent = port.Parent;
         manager.airportParent = airport.Parent;
+        (manager.portCityConnection, manager.cityOffroadConnection) = (links.PortCity, links.CityOffroad);
+        (manager.airportOffroadConnection, manager.cityAirportConnection) = (links.AirportOffroad, links.CityAirport);
         root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
 }

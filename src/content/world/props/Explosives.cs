@@ -1,5 +1,5 @@
 using Slipangle.Content.Effects;
-using Slipangle.Content.Sounds;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.Driving;
@@ -129,7 +129,7 @@ public static class Explosives
         flash.AddComponent<bomsphere>();
 
         var bang = blast.AddComponent<AudioSource>();
-        bang.clip = Bang();
+        bang.clip = Resources.Load<AudioClip>(WorldSounds.ExplosionPath);
         bang.playOnEnable = true;
         bang.spatialBlend = 1f;
         bang.minDistance = 12f;
@@ -217,24 +217,4 @@ public static class Explosives
         sparks.OverLife.Colour = ParticleLooks.Cooling();
     }
 
-    /// <summary>A deep thump with a crackling tail: low noise struck hard, ringing out over two seconds.</summary>
-    private static AudioClip Bang()
-    {
-        var boom = SoundSynth.Silence(2.2f);
-        SoundSynth.AddNoise(boom, 1f, seed: 41);
-        SoundSynth.LowPass(boom, 260f);
-        SoundSynth.Strike(boom, 0.004f, 0.55f);
-        var crack = SoundSynth.Silence(0.5f);
-        SoundSynth.AddNoise(crack, 1f, seed: 43);
-        SoundSynth.BandPass(crack, 1800f, 0.8f);
-        SoundSynth.Strike(crack, 0.001f, 0.08f);
-        var thud = SoundSynth.Silence(0.8f);
-        SoundSynth.AddSweep(thud, 70f, 32f, 1f);
-        SoundSynth.Strike(thud, 0.003f, 0.3f);
-        SoundSynth.MixInto(boom, crack, 0.5f);
-        SoundSynth.MixInto(boom, thud, 0.9f);
-        SoundSynth.FadeEdges(boom, 0.002f);
-        SoundSynth.Normalize(boom, 0.8f);
-        return SoundSynth.Clip("TNT blast", boom);
-    }
 }

@@ -1,5 +1,5 @@
 using Slipangle.Content.Effects;
-using Slipangle.Content.Sounds;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.Driving;
@@ -29,6 +29,8 @@ public static class Zones
         {
             var booster = new SceneObject("SpeedBooster");
             booster.AddComponent<SpeedBooster>();
+            var whoosh = booster.AddComponent<AudioSource>();
+            (whoosh.clip, whoosh.playOnEnable) = (Resources.Load<AudioClip>(WorldSounds.BoosterPath), true);
             return booster;
         });
         catalog.Template(GravityZone, () => Gravity(catalog));
@@ -204,32 +206,11 @@ public static class Zones
     {
         var hum = new SceneObject("Gravity hum");
         var source = hum.AddComponent<AudioSource>();
-        source.clip = HumClip();
+        source.clip = Resources.Load<AudioClip>(WorldSounds.GravitySoundPath);
         source.loop = true;
         source.playOnEnable = true;
         source.volume = 0.45f;
         return hum;
-    }
-
-    /// <summary>
-    /// Four seconds of a hollow, slowly beating drone: two low tones a fraction of a hertz apart over an airy hiss.
-    /// Every tone fits whole cycles into the loop, so it has no seam.
-    /// </summary>
-    private static AudioClip HumClip()
-    {
-        const float Seconds = 4f;
-        var drone = SoundSynth.Silence(Seconds);
-        SoundSynth.AddSine(drone, 110f, 0.5f);
-        SoundSynth.AddSine(drone, 110.5f, 0.4f);
-        SoundSynth.AddSine(drone, 165f, 0.18f);
-        SoundSynth.AddSine(drone, 220.25f, 0.12f);
-        var air = SoundSynth.Silence(Seconds + 0.5f);
-        SoundSynth.AddNoise(air, 0.25f, seed: 77);
-        SoundSynth.BandPass(air, 900f, 0.7f);
-        var looped = SoundSynth.Loop(air, 0.5f);
-        SoundSynth.MixInto(drone, looped, 0.5f);
-        SoundSynth.Normalize(drone, 0.5f);
-        return SoundSynth.Clip("Gravity hum", drone);
     }
 
     private static SceneObject WreckSmoke(Catalog catalog)

@@ -14,7 +14,7 @@ public sealed class WorldSoundTests
         return paths;
     }
 
-    public static TheoryData<string> Loops() => new(WorldSounds.Loops);
+    public static TheoryData<string> Loops() => new(WorldSounds.RoadMusicPath, WorldSounds.GravitySoundPath);
 
     [Theory]
     [MemberData(nameof(AllPaths))]
@@ -22,7 +22,7 @@ public sealed class WorldSoundTests
     {
         var samples = Load(path).Samples.ToArray();
         Assert.True(samples.All(float.IsFinite));
-        // Under -2 dB of full scale however loud, so it stays under the bus limiter on top of the engine and music.
+        // Under -2 dB of full scale however loud: the mix keeps room for it over the engine and the music.
         Assert.InRange(samples.Max(MathF.Abs), 0.2f, 0.8f);
     }
 

@@ -39,9 +39,10 @@ public sealed class AirportTests(FreeroamWorld world) : IClassFixture<FreeroamWo
             // What it stands on is the paving, under every wheel, not the grass or the edge of something.
             foreach (var wheel in points.Where(point => point.Y < 0.01f))
             {
-                var ground = FreeroamWorld.Down(wheel.X, wheel.Z).Last();
-                Assert.Equal(0f, ground.Point.Y, 0.01f);
-                Assert.Equal(GroundSurfaces.Asphalt, ground.Collider.Surface);
+                var ground = FreeroamWorld.Between(wheel + new Vector3(0f, 0.5f, 0f), wheel - new Vector3(0f, 2f, 0f));
+                Assert.NotNull(ground);
+                Assert.Equal(0f, ground.Value.Point.Y, 0.01f);
+                Assert.Equal(GroundSurfaces.Asphalt, ground.Value.Collider.Surface);
             }
         }
     }
@@ -59,8 +60,10 @@ public sealed class AirportTests(FreeroamWorld world) : IClassFixture<FreeroamWo
                 Assert.True(atGround.Count == 1, $"{atGround.Count} surfaces lie at the ground at {x}, {z}");
             }
         }
-        Assert.Equal(GroundSurfaces.Asphalt, FreeroamWorld.Down(100f, AirportPlace.RunwayZ + 3f).Last().Collider.Surface);
-        Assert.Equal(GroundSurfaces.Grass, FreeroamWorld.Down(100f, AirportPlace.RunwayZ - 50f).Last().Collider.Surface);
+        var runway = new Vector3(100f, 0.5f, AirportPlace.RunwayZ + 3f);
+        var grass = new Vector3(100f, 0.5f, AirportPlace.RunwayZ - 50f);
+        Assert.Equal(GroundSurfaces.Asphalt, FreeroamWorld.Between(runway, runway - 2f * Vector3.UnitY)!.Value.Collider.Surface);
+        Assert.Equal(GroundSurfaces.Grass, FreeroamWorld.Between(grass, grass - 2f * Vector3.UnitY)!.Value.Collider.Surface);
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class PortTests(FreeroamWorld world) : IClassFixture<FreeroamWorld
         var nodes = FreeroamWorld.NodesIn(world.Roads, IslandMap.Port);
         Assert.True(nodes.Count >= PortRoads.Columns.Length * PortRoads.Rows.Length);
         Assert.All(nodes, node => Assert.NotNull(world.Roads.Route(gate, node)));
-        foreach (var link in world.Roads.Links.Where(link => nodes.Contains(link.From) || nodes.Contains(link.To)))
+        // The bridge ends on the gate; every road of the port's own keeps its whole width on the quay.
+        foreach (var link in world.Roads.Links.Where(link => nodes.Contains(link.From) && nodes.Contains(link.To)))
         {
             float half = link.Profile.Width / 2f;
             Assert.All(link.Centre.Points, point => Assert.True(
