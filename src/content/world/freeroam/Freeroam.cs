@@ -1,4 +1,5 @@
 using Slipangle.Content.Screens.Driving;
+using Slipangle.Content.World.City;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
 using Slipangle.Engine.Graphics;
@@ -25,15 +26,12 @@ public static class Freeroam
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
         var root = new SceneObject(Name);
         var island = new Island.Island();
+        CityRoads.Lay(island);
         island.Roads.Seal();
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
 
         var ground = new SceneObject("Ground", root);
-        // Until the city stands, its rectangle is one sheet of asphalt to drive on.
-        var standIn = new GroundBlock("City ground");
-        var city = IslandMap.City;
-        standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
-        standIn.Build(ground);
+        City.City.Build(ground, root, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;

@@ -187,7 +187,7 @@ internal sealed class GroundBlock(string name)
         return block;
     }
 
-    private void Solid(SurfaceMaterial surface, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    public void Solid(SurfaceMaterial surface, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         var (vertices, indices) = SolidOf(surface);
         int i = vertices.Count;

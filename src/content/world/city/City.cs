@@ -1,0 +1,43 @@
+using Slipangle.Content.World.Island;
+using Slipangle.Content.World.Kit;
+using Slipangle.Engine.Graphics;
+
+namespace Slipangle.Content.World.City;
+
+/// <summary>
+/// What the driving scene needs of the city: <see cref="Parent"/> holds all that stands (buildings, lamps, trees,
+/// street furniture, the breakable props), <see cref="Details"/> the small things switched with it,
+/// <see cref="Ground"/> what is driven on (always on), and the detail areas whose first child the car shows by
+/// entering them. <see cref="BuildingMaterial"/> takes the day and night atlases.
+/// </summary>
+internal sealed record CityObjects(SceneObject Parent, SceneObject Details, SceneObject Ground, SceneObject[] DetailAreas,
+    Material BuildingMaterial);
+
+/// <summary>The city: pavements, squares and the park round the roads, and the buildings and street life along them.</summary>
+internal static class City
+{
+    public static CityObjects Build(SceneObject ground, SceneObject root, Island.Island island)
+    {
+        var f = new CityFinishes(island.Finishes);
+        var streets = new CityStreets(island.Roads);
+        var sides = Pavements.Lay(streets);
+
+        var floor = new GroundBlock("City ground");
+        var city = IslandMap.City;
+        floor.Flat(f.Courtyard, GroundSurfaces.Concrete, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
+        Pavements.Build(floor, f, sides);
+        var cityGround = floor.Build(ground);
+
+        var parent = new SceneObject("City", root);
+        var taken = new List<Footprint>();
+        var buildings = Buildings.Place(streets, sides, taken);
+        var standing = new GroundBlock("City buildings");
+        var dice = new Dice(977);
+        foreach (var building in buildings)
+            Facades.Build(standing, f, building, dice);
+        standing.Build(parent);
+
+        var details = new SceneObject("CityDetails", root);
+        return new CityObjects(parent, details, cityGround, [], f.BuildingMaterial);
+    }
+}
