@@ -29,6 +29,7 @@ public static class GameContent
         CarSounds.Register(runtime.Templates);
         BuildingAtlas.Register(runtime.Templates);
         StreetLamp.Register(runtime.Templates);
+        World.City.StreetProps.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);

@@ -26,18 +26,34 @@ internal static class City
         var city = IslandMap.City;
         floor.Flat(f.Courtyard, GroundSurfaces.Concrete, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
         Pavements.Build(floor, f, sides);
+        Squares.BuildGround(floor, f);
+        foreach (var raised in streets.Links.Where(l => l.Profile.Kind == Engine.Navigation.RoadKind.Raised))
+            Expressway.Build(floor, f, streets, raised);
         var cityGround = floor.Build(ground);
 
         var parent = new SceneObject("City", root);
-        var taken = new List<Footprint>();
+        var taken = new List<Footprint> { Landmarks.ArenaFootprint };
         var buildings = Buildings.Place(streets, sides, taken);
         var standing = new GroundBlock("City buildings");
         var dice = new Dice(977);
         foreach (var building in buildings)
             Facades.Build(standing, f, building, dice);
+        Landmarks.BuildClockTower(standing, f);
+        Landmarks.BuildArena(standing, f);
+        Squares.BuildStanding(standing, f);
         standing.Build(parent);
 
         var details = new SceneObject("CityDetails", root);
+        var trees = new GroundBlock("City trees");
+        var grates = new GroundBlock("Tree grates");
+        Furniture.Trees(trees, f, sides, streets, grates);
+        trees.Build(parent);
+        grates.Build(details);
+        var signals = new GroundBlock("Signals");
+        Furniture.Signals(signals, f, streets);
+        signals.Build(parent);
+        Furniture.Lamps(parent, sides, streets);
+        Furniture.Props(parent, sides, streets);
         return new CityObjects(parent, details, cityGround, [], f.BuildingMaterial);
     }
 }
