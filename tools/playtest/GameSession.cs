@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Slipangle.Content.Boot;
 using Slipangle.Engine.Audio;
+using Slipangle.Game.Driving;
 using Slipangle.Game.State;
 using Slipangle.Playtest.Listening;
 
@@ -175,12 +176,16 @@ internal sealed class GameSession : IDisposable
     {
         if (TheManager.kessa_controller?.rigid is not { } body || !body.Exists())
             throw new PlaytestFailure("there is no player's car");
+        // A move back is no flight: the jump scoring waits for the car to land again.
+        if (MenuController.Instance is { } menu && menu.Exists())
+            menu.resetingCar = true;
         body.Position = position;
         body.Rotation = Angles.Euler(0f, yaw, 0f);
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         if (TheManager.kessa_camera is { } camera && camera.Exists() && body.Transform.Find("c") is { } follow)
             camera.SetPlayerCar(follow.SceneObject);
+        SceneObject.FindComponent<AreaWatch>()?.LookAgain();
     }
 
 

@@ -14,6 +14,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
     private readonly Pointing pointing = new(session);
     private readonly Staging staging = new(session);
     private readonly CarShots carShots = new(session);
+    private readonly Autopilot autopilot = new(session, session.Options.Seed);
 
     public void Run(ScriptLine line)
     {
@@ -61,6 +62,15 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "drag":
                 pointing.Drag(string.Join(' ', line.Words.Skip(1).SkipLast(2)), Fraction(line[line.Count - 2]),
                     Fraction(line[line.Count - 1]));
+                break;
+            case "drive" when line.Count < 3:
+                throw new PlaytestFailure("drive needs X Z [within S]");
+            case "drive":
+                autopilot.DriveTo(new Vector3(Number(line[1]), 0f, Number(line[2])),
+                    line.Count >= 5 && line[3] == "within" ? Seconds(line[4]) : 300);
+                break;
+            case "autopilot":
+                autopilot.Tour(Seconds(line[1]));
                 break;
             case "monkey":
                 new Monkey(session, pointing, session.Options.Seed).Play(Seconds(line[1]));

@@ -201,11 +201,16 @@ internal sealed class Staging(GameSession session)
     {
         var camera = session.Runtime.Get<RenderSystem>()?.MainCamera ??
                      throw new PlaytestFailure("there is no main camera");
-        foreach (var component in camera.SceneObject.Components)
+        // The rig that carries a camera behind the car is stopped with it, and the camera taken off it.
+        for (var holder = camera.Transform; holder is not null; holder = holder.Parent)
         {
-            if (component is not GraphicsComponent)
-                component.Enabled = false;
+            foreach (var component in holder.SceneObject.Components)
+            {
+                if (component is not GraphicsComponent)
+                    component.Enabled = false;
+            }
         }
+        camera.Transform.SetParent(null);
         return camera;
     }
 

@@ -1,5 +1,6 @@
 using Slipangle.Content.Screens;
 using Slipangle.Content.Sounds;
+using Slipangle.Content.World.Freeroam;
 using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
@@ -15,8 +16,8 @@ namespace Slipangle.Content.Boot;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>The scene the game opens on, through the loading scene.</summary>
-    public const string FirstScene = SampleScene.Name;
+    /// <summary>The scene the game opens on, through the loading scene: the open world, with its traffic.</summary>
+    public const string FirstScene = Freeroam.Name;
 
     /// <summary>Makes a runtime with every system and all content registered, but no scene loaded yet.</summary>
     public static Runtime Create(BootOptions options)
@@ -42,7 +43,9 @@ public static class GameBoot
     public static void Start(Runtime runtime)
     {
         SaveNotice.Create();
-        SceneLoaderManager.sceneNameToLoad = FirstScene;
+        // Until the garage lets the player choose, the world is driven with its traffic.
+        TheManager.trafficMode = true;
+        SceneLoaderManager.sceneNameToLoad = SceneLoaderManager.fallbackScene = FirstScene;
         runtime.Scenes.LoadNow(SceneLoaderManager.LoaderScene);
     }
 }

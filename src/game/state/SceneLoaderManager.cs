@@ -14,6 +14,9 @@ public sealed class SceneLoaderManager : Component
     /// <summary>The scene to load next; it keeps its value after the switch.</summary>
     public static string sceneNameToLoad = "";
 
+    /// <summary>Where a switch to a scene the game doesn't have goes instead, so that no button leads nowhere.</summary>
+    public static string fallbackScene = "";
+
     /// <summary>The whole switch protocol: name the target, unpause, go through the loading scene.</summary>
     public static void SwitchTo(string sceneName)
     {
@@ -33,5 +36,15 @@ public sealed class SceneLoaderManager : Component
             loadScene();
     }
 
-    public void loadScene() => Runtime.Current.Scenes.Load(sceneNameToLoad);
+    public void loadScene()
+    {
+        var scenes = Runtime.Current.Scenes;
+        if (!scenes.Exists(sceneNameToLoad) && scenes.Exists(fallbackScene))
+        {
+            Log.Warning($"There is no scene {sceneNameToLoad}; going to {fallbackScene} instead");
+            scenes.Load(fallbackScene);
+            return;
+        }
+        scenes.Load(sceneNameToLoad);
+    }
 }

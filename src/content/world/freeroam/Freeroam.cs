@@ -2,6 +2,7 @@ using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.World.City;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
@@ -32,6 +33,7 @@ public static class Freeroam
 
         var ground = new SceneObject("Ground", root);
         City.City.Build(ground, root, island);
+        RoadSurface.Build(ground, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;
@@ -49,5 +51,6 @@ public static class Freeroam
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
+        root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
 }

@@ -187,12 +187,22 @@ internal sealed class GroundBlock(string name)
         return block;
     }
 
+    /// <summary>A quad a, b, c, d that is only solid: what is drawn of it is drawn another way.</summary>
     public void Solid(SurfaceMaterial surface, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         var (vertices, indices) = SolidOf(surface);
         int i = vertices.Count;
         vertices.AddRange([a, b, c, d]);
         indices.AddRange([i, i + 1, i + 2, i, i + 2, i + 3]);
+    }
+
+    /// <summary>A triangle a, b, c that is only solid.</summary>
+    public void Solid(SurfaceMaterial surface, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (vertices, indices) = SolidOf(surface);
+        int i = vertices.Count;
+        vertices.AddRange([a, b, c]);
+        indices.AddRange([i, i + 1, i + 2]);
     }
 
     private (List<Vector3> Vertices, List<int> Indices) SolidOf(SurfaceMaterial surface)

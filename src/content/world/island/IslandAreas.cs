@@ -1,0 +1,26 @@
+using Slipangle.Game.Driving;
+
+namespace Slipangle.Content.World.Island;
+
+/// <summary>
+/// The ground each area of the island is switched on over: its own rectangle and the connections it shares with its
+/// neighbours. A connection reaches some way into each area it joins, so the far end comes on before it is in sight:
+/// the port while the car is still among the city's last blocks, the city's west side from the tunnel's mouth.
+/// </summary>
+public static class IslandAreas
+{
+    private static readonly AreaPatch Bridge = new(250f, 660f, 260f, 340f);
+    private static readonly AreaPatch Cutting = new(-45f, 45f, -430f, 0f);
+    private static readonly AreaPatch Tunnel = new(-560f, -290f, 260f, 340f);
+    private static readonly AreaPatch Track = new(-560f, -320f, -840f, -760f);
+
+    public static WatchedArea[] Watched() =>
+    [
+        new(IslandMap.City.Name, Patch(IslandMap.City), Bridge, Cutting, Tunnel),
+        new(IslandMap.Port.Name, Patch(IslandMap.Port), Bridge),
+        new(IslandMap.Airport.Name, Patch(IslandMap.Airport), Cutting, Track),
+        new(IslandMap.Offroad.Name, Patch(IslandMap.Offroad), Tunnel, Track),
+    ];
+
+    private static AreaPatch Patch(Area area) => new(area.XMin, area.XMax, area.ZMin, area.ZMax);
+}
