@@ -41,19 +41,21 @@ internal static class City
         Landmarks.BuildClockTower(standing, f);
         Landmarks.BuildArena(standing, f);
         Squares.BuildStanding(standing, f);
-        standing.Build(parent);
 
         var details = new SceneObject("CityDetails", root);
         var trees = new GroundBlock("City trees");
         var grates = new GroundBlock("Tree grates");
         Furniture.Trees(trees, f, sides, streets, grates);
+        Park.Build(trees, standing, parent, f);
         trees.Build(parent);
         grates.Build(details);
         var signals = new GroundBlock("Signals");
         Furniture.Signals(signals, f, streets);
         signals.Build(parent);
+        standing.Build(parent);
         Furniture.Lamps(parent, sides, streets);
         Furniture.Props(parent, sides, streets);
-        return new CityObjects(parent, details, cityGround, [], f.BuildingMaterial);
+        var detailAreas = DetailAreas.Build(parent, f);
+        return new CityObjects(parent, details, cityGround, detailAreas, f.BuildingMaterial);
     }
 }

@@ -62,7 +62,7 @@ internal static class Furniture
         var pose = Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(foot);
         bark.Lathe([new(0.2f * scale, 0f), new(0.14f * scale, 2.6f * scale), new(0.08f * scale, 4.4f * scale)], 6, pose);
         var leaves = block.Look(f.Leaves, foot);
-        leaves.Colour = new Rgba32((byte)dice.Range(150, 215), (byte)dice.Range(200, 250), (byte)dice.Range(130, 190));
+        leaves.Colour = new Rgba32((byte)dice.Range(120, 175), (byte)dice.Range(165, 215), (byte)dice.Range(100, 150));
         PropShapes.Ball(leaves, foot + new Vector3(0f, 4.1f, 0f) * scale, 1.7f * scale, 5);
         PropShapes.Ball(leaves, foot + new Vector3(0.9f, 3.5f, 0.3f) * scale, 1.25f * scale, 5);
         PropShapes.Ball(leaves, foot + new Vector3(-0.7f, 3.6f, -0.5f) * scale, 1.3f * scale, 5);

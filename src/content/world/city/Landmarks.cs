@@ -76,9 +76,8 @@ internal static class Landmarks
     {
         var look = block.Look(finish, centre);
         look.Colour = block.Tint;
-        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, facing));
-        if (right.LengthSquared() < 0.5f)
-            right = Vector3.UnitX;
+        var across = Vector3.Cross(Vector3.UnitY, facing);
+        var right = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : Vector3.UnitX;
         var up = Vector3.Cross(facing, right);
         int middle = look.Vertex(centre, facing, new Vector2(0.5f, 0.5f));
         for (int i = 0; i <= segments; i++)

@@ -32,7 +32,7 @@ public static class Freeroam
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
 
         var ground = new SceneObject("Ground", root);
-        City.City.Build(ground, root, island);
+        var city = City.City.Build(ground, root, island);
         RoadSurface.Build(ground, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
@@ -51,6 +51,10 @@ public static class Freeroam
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
+        manager.detailAreas = city.DetailAreas;
+        var sky = root.AddComponent<Game.Driving.Sky>();
+        sky.sun = sun;
+        manager.sky = sky;
         root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
 }
