@@ -14,7 +14,7 @@ internal static class DetailAreas
     public const string Tag = "detailArea";
 
     /// <summary>How far round its place an area reaches, so the detail is there before it is close.</summary>
-    private const float Reach = 45f;
+    private const float Reach = 35f;
 
     public static SceneObject[] Build(SceneObject parent, CityFinishes f)
     {
@@ -28,6 +28,7 @@ internal static class DetailAreas
         for (int i = 0; i < 6; i++)
             Stall(plazaDetail, f, new Vector3(-50f + i * 20f, 0.14f, 280f), f.Awnings[i % f.Awnings.Length]);
         plazaDetail.Build(plaza);
+        var plazaArea = plaza.Transform.Parent!.SceneObject;
 
         var park = Area(parent, "Park detail", CityRoads.Park);
         var parkDetail = new GroundBlock("Beds, tables and kiosk");
@@ -41,17 +42,22 @@ internal static class DetailAreas
             PicnicTable(parkDetail, f, new Vector3(x, 0.14f, z));
         Stall(parkDetail, f, new Vector3(252f, 0.14f, 505f), f.Awnings[1]);
         parkDetail.Build(park);
-        return [plaza, park];
+        return [plazaArea, park.Transform.Parent!.SceneObject];
     }
 
+    /// <summary>A trigger round a place and the holder of its detail, its first child.</summary>
     private static SceneObject Area(SceneObject parent, string name, Island.Area place)
     {
         var area = new SceneObject(name, parent) { Tag = Tag };
+        var middle = place.Centre + new Vector3(0f, 4f, 0f);
+        area.Transform.Position = middle;
         var trigger = area.AddComponent<BoxCollider>();
-        trigger.Centre = place.Centre + new Vector3(0f, 4f, 0f);
         trigger.Size = new Vector3(place.XMax - place.XMin + 2f * Reach, 12f, place.ZMax - place.ZMin + 2f * Reach);
         trigger.IsTrigger = true;
-        return area;
+        // The detail is laid in world metres: its holder takes the area's place back out.
+        var holder = new SceneObject("Detail", area);
+        holder.Transform.Position = Vector3.Zero;
+        return holder;
     }
 
     /// <summary>A figure on a stone plinth: a cloaked walker in weathered bronze.</summary>
