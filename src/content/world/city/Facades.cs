@@ -181,7 +181,9 @@ internal static class Facades
                 _ => (new Vector3(-w, 0f, d), -Vector3.UnitZ, foot.Depth),
             };
             int bays = (int)MathF.Round(run / Bay);
-            for (int i = 0; i < bays; i += every)
+            // The back, seen least, keeps only its corner.
+            int step = k == 2 ? Math.Max(every, bays) : every;
+            for (int i = 0; i < bays; i += step)
             {
                 var local = start + dir * (i * Bay);
                 Shapes.Box(block, finish, null, foot.Centre + Vector3.Transform(local, turn) + new Vector3(0f, from, 0f),

@@ -11,7 +11,7 @@ namespace Slipangle.Content.World.City;
 /// </summary>
 internal static class Furniture
 {
-    private const float LampSpacing = 36f, TreeSpacing = 15f;
+    private const float LampSpacing = 44f, TreeSpacing = 25f;
 
     public static void Lamps(SceneObject parent, IEnumerable<Kerbside> sides, CityStreets streets)
     {
@@ -63,9 +63,8 @@ internal static class Furniture
         bark.Lathe([new(0.2f * scale, 0f), new(0.14f * scale, 2.6f * scale), new(0.08f * scale, 4.4f * scale)], 6, pose);
         var leaves = block.Look(f.Leaves, foot);
         leaves.Colour = new Rgba32((byte)dice.Range(120, 175), (byte)dice.Range(165, 215), (byte)dice.Range(100, 150));
-        PropShapes.Ball(leaves, foot + new Vector3(0f, 4.1f, 0f) * scale, 1.7f * scale, 5);
-        PropShapes.Ball(leaves, foot + new Vector3(0.9f, 3.5f, 0.3f) * scale, 1.25f * scale, 5);
-        PropShapes.Ball(leaves, foot + new Vector3(-0.7f, 3.6f, -0.5f) * scale, 1.3f * scale, 5);
+        PropShapes.Ball(leaves, foot + new Vector3(0.2f, 4.1f, 0.1f) * scale, 1.75f * scale, 4);
+        PropShapes.Ball(leaves, foot + new Vector3(-0.5f, 3.5f, -0.3f) * scale, 1.35f * scale, 4);
         block.Box(null, GroundSurfaces.Concrete, foot, new Vector3(0.4f, 3f, 0.4f));
     }
 
@@ -90,8 +89,9 @@ internal static class Furniture
         foreach (var side in sides)
         {
             bool wide = side.Back - side.Kerb >= 3.9f;
-            Put(props, StreetProps.Hydrant, side, 3f, side.Kerb + 0.5f, streets);
-            for (float s = 20f; s < side.Length - 10f; s += dice.Range(38f, 60f))
+            if (side.Side > 0)
+                Put(props, StreetProps.Hydrant, side, 3f, side.Kerb + 0.5f, streets);
+            for (float s = 20f; s < side.Length - 10f; s += dice.Range(55f, 85f))
                 Put(props, StreetProps.Bin, side, s, side.Kerb + 1.1f, streets);
             if (!wide)
                 continue;

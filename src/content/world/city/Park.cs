@@ -14,7 +14,7 @@ internal static class Park
     {
         var dice = new Dice(7331);
         var area = CityRoads.Park;
-        for (int placed = 0, tries = 0; placed < 90 && tries < 600; tries++)
+        for (int placed = 0, tries = 0; placed < 60 && tries < 600; tries++)
         {
             var at = new Vector3(dice.Range(area.XMin + 10f, area.XMax - 10f), 0.14f, dice.Range(area.ZMin + 10f, area.ZMax - 10f));
             if (NearPath(at, 3.5f) || Vector3.Distance(at with { Y = 0f }, Squares.Pond) < Squares.PondRadius + 4f ||

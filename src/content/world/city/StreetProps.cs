@@ -142,6 +142,6 @@ public static class StreetProps
         }
         float r = piece.Size.X / 2f, h = piece.Size.Y / 2f;
         var pose = Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(centre);
-        builder.Lathe([new(0.001f, -h), new(r, -h), new(r, h), new(0.001f, h)], 12, pose);
+        builder.Lathe([new(0.001f, -h), new(r, -h), new(r, h), new(0.001f, h)], 8, pose);
     }
 }
