@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.State;
 using Slipangle.Playtest.Listening;
@@ -89,6 +90,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
                 break;
             case "spawn":
                 Spawn(line[1]);
+                break;
+            case "play":
+                Play(line);
                 break;
             case "place" when line.Count < 5:
                 throw new PlaytestFailure("place needs X Y Z YAW");
@@ -252,6 +256,17 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
         Print("heard", expressions.Heard);
         if (picture is not null)
             SoundPicture.Draw(sound, $"Car {TheManager.currentCarID}: the engine's note and the level", picture);
+    }
+
+    /// <summary>Plays a sound of the catalogue flat, at a volume and looping if asked: to hear it in the game's mix.</summary>
+    private void Play(ScriptLine line)
+    {
+        var clip = session.Runtime.Templates.Load<AudioClip>(line[1]) ??
+            throw new PlaytestFailure($"there is no sound at {line[1]}");
+        var source = new SceneObject("Played " + line[1]).AddComponent<AudioSource>();
+        float volume = line.Count > 2 && line[2] != "loop" ? Number(line[2]) : 1f;
+        (source.clip, source.volume, source.loop) = (clip, volume, line.Words.Contains("loop"));
+        source.Play();
     }
 
     /// <summary>Fills the active scene with idle objects, to measure what the engine costs for things that sit still.</summary>

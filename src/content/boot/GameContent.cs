@@ -5,8 +5,10 @@ using Slipangle.Content.Cars.Vinyls;
 using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Freeroam;
+using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Proving;
 using Slipangle.Content.World.Sky;
 
@@ -27,8 +29,10 @@ public static class GameContent
         VinylContent.Register(runtime.Templates);
         EffectContent.Register(runtime.Templates);
         CarSounds.Register(runtime.Templates);
+        WorldSounds.Register(runtime.Templates);
         BuildingAtlas.Register(runtime.Templates);
         StreetLamp.Register(runtime.Templates);
+        PropContent.Register(runtime.Templates);
         World.City.StreetProps.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);

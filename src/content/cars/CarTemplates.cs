@@ -1,5 +1,7 @@
 using Slipangle.Content.Sounds.Cars;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.Kit;
+using Slipangle.Engine.Audio;
 using Slipangle.Engine.Physics;
 using Slipangle.Game.Driving;
 using Slipangle.Game.State;
@@ -59,7 +61,7 @@ public static class CarTemplates
         var partKeeper = root.AddComponent<PartKeeperSimple>();
         partKeeper.partsParentPosition = parts;
         root.AddComponent<LensFlaresArray>();
-        root.AddComponent<CarCollision>();
+        root.AddComponent<CarCollision>().boxImpactClip = Resources.Load<AudioClip>(WorldSounds.BoxImpactPath);
 
         var controller = root.AddComponent<Kessa_CarControllerV3>();
         controller.chassis = chassis;

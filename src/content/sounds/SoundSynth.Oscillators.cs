@@ -23,6 +23,21 @@ public static partial class SoundSynth
         }
     }
 
+    /// <summary>
+    /// Adds a sine whose pitch follows <paramref name="hz"/> (of seconds into the sound) and whose level follows
+    /// <paramref name="level"/>, unbroken however the pitch moves: a hum that rises, holds and wavers.
+    /// </summary>
+    public static void AddGlide(Span<float> into, Func<float, float> hz, Func<float, float> level)
+    {
+        double phase = 0d;
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = i / (float)Rate;
+            into[i] += level(t) * MathF.Sin(2f * MathF.PI * (float)phase);
+            phase = (phase + hz(t) / Rate) % 1.0;
+        }
+    }
+
     /// <summary>Adds a rising sawtooth, every harmonic at 1/n, with its jumps smoothed so that it doesn't alias.</summary>
     public static void AddSaw(Span<float> into, float hz, float amplitude)
     {

@@ -71,6 +71,17 @@ public static partial class SoundSynth
         return loop;
     }
 
+    /// <summary>
+    /// Finishes a sound that plays once: its edges faded over 3 ms so that it starts and ends on silence, its loudest
+    /// sample at <paramref name="peak"/>, made a clip.
+    /// </summary>
+    public static AudioClip OneShot(string name, float[] samples, float peak)
+    {
+        FadeEdges(samples, 0.003f);
+        Normalize(samples, peak);
+        return Clip(name, samples);
+    }
+
     /// <summary>A clip of the samples; a looping one repeats the whole of them.</summary>
     public static AudioClip Clip(string name, float[] samples) => new(name, samples);
 }

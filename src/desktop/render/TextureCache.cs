@@ -44,10 +44,16 @@ public sealed class TextureCache
         return target;
     }
 
-    /// <summary>Holds a render texture's framebuffer and gives it back to GL when the texture is collected.</summary>
-    private sealed class OwnedTarget(RenderTarget target)
+    /// <summary>Holds a render texture's framebuffer and gives it back to GL when released or collected.</summary>
+    private sealed class OwnedTarget(RenderTarget target) : IDisposable
     {
         public RenderTarget Target { get; } = target;
+
+        public void Dispose()
+        {
+            Target.Release();
+            GC.SuppressFinalize(this);
+        }
 
         ~OwnedTarget() => Target.Release();
     }

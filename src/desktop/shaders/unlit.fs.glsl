@@ -27,7 +27,9 @@ void main()
     vec3 hazed = mix(glow, applyHaze(glow, worldPos), 0.6);
     fragColour = vec4(toDisplay(hazed), 1.0);
 #elif defined(SKY_MESH)
-    fragColour = vec4(toDisplay(colour.rgb), colour.a);
+    // Distant hills are painted in the day's haze; by night they darken into a silhouette under the night sky.
+    vec3 far = mix(colour.rgb, skyHorizon * 0.55, smoothstep(0.0, 0.6, skyParams.z));
+    fragColour = vec4(toDisplay(far), colour.a);
 #else
     fragColour = vec4(toDisplay(applyHaze(colour.rgb, worldPos)), colour.a);
 #endif

@@ -39,8 +39,8 @@ internal sealed class ShapePainter(UiBatch batch)
             Shadow(half, radius, shape.ShadowBlur * pixelsPerUnit, shape.ShadowOffset * pixelsPerUnit,
                 Rgba.From(shape.ShadowColour));
         }
-        batch.Use(shape.Texture is null ? 0 : texture);
-        if (shape.Texture is not null && shape.Shape == ShapeKind.Rectangle)
+        batch.Use(texture);
+        if (texture != 0 && shape.Shape == ShapeKind.Rectangle)
         {
             TexturedRectangle(shape, half, colour);
             return;

@@ -34,7 +34,7 @@ public sealed class UiRenderer : IDisposable
             if (command.Kind == DrawKind.Text)
                 DrawText(list, command, pixelsPerUnit, window);
             else
-                shapes.Paint(command, pixelsPerUnit, window, command.Texture is { } t ? textures.IdOf(t) : 0);
+                shapes.Paint(command, pixelsPerUnit, window, TextureOf(command));
         }
         batch.Close();
         if (scissoring)
@@ -46,6 +46,13 @@ public sealed class UiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetTexture(0);
     }
+
+    private uint TextureOf(in DrawCommand command) => command switch
+    {
+        { Texture: { } texture } => textures.IdOf(texture),
+        { Picture: { } picture } => Render.TextureCache.Target(picture).Colour,
+        _ => 0,
+    };
 
     /// <summary>Lets the game's texture go from the graphics card.</summary>
     public void Forget(Engine.Graphics.Texture texture) => textures.Forget(texture);

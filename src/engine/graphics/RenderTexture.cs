@@ -34,6 +34,13 @@ public sealed class RenderTexture
         Height = height;
     }
 
+    /// <summary>Gives the renderer's storage back now, rather than when the texture is collected.</summary>
+    public void Release()
+    {
+        (DeviceData as IDisposable)?.Dispose();
+        DeviceData = null;
+    }
+
     /// <summary>Counts one more picture drawn into it.</summary>
     public void MarkDrawn() => Frame++;
 

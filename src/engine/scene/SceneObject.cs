@@ -248,6 +248,10 @@ public sealed class SceneObject
 
     public static SceneObject[] FindAllWithTag(string tag) => Runtime.Current.Scenes.FindAll(o => o.Tag == tag);
 
+    /// <summary>Every active object in any loaded scene that carries a component of that type.</summary>
+    public static SceneObject[] FindAllWithComponent<T>() where T : class =>
+        Runtime.Current.Scenes.FindAll(o => o.GetComponent<T>() is not null);
+
     /// <summary>The first live component of that type on an active object in any loaded scene.</summary>
     public static T? FindComponent<T>() where T : class =>
         Runtime.Current.Scenes.Find(o => o.GetComponent<T>() is not null)?.GetComponent<T>();

@@ -13,6 +13,9 @@ public sealed partial class CarCollision : ITriggerReceiver
     /// <summary>How much a speed booster widens the chase view while it pushes, degrees.</summary>
     private const float BoostFovWidening = 7f;
 
+    /// <summary>What a cash pickup on the road pays.</summary>
+    public const int CashPickup = 200;
+
     public SceneObject? boosterObject, pointBoxRigidbody, antiBoxRigidbody, waterParticleObj;
 
     /// <summary>The object created last.</summary>
@@ -64,8 +67,26 @@ public sealed partial class CarCollision : ITriggerReceiver
             case "bigTnt":
                 Explode(trigger, 3000000f);
                 break;
+            case "ShopTrigger":
+                menuController?.ShopTrigger(trigger.Name, true);
+                break;
+            case "cash":
+                SceneObject.Destroy(trigger);
+                menuController?.GeneralCash(CashPickup);
+                break;
+            case "item" when trigger.GetComponent<ItemProperties>() is { } item:
+                menuController?.GeneralItem(item.itemType, item.itemID);
+                SceneObject.Destroy(trigger);
+                break;
+            case "diamond" when trigger.GetComponent<DiamondProperties>() is { } diamond:
+                menuController?.DiamondCollect(diamond.diamondID);
+                SceneObject.Destroy(trigger);
+                break;
             case "detailArea":
                 ShowFirstChild(trigger, true);
+                break;
+            case "lockedMap" when trigger.GetComponent<LockedMapKeeper>() is { } locked:
+                menuController?.LockedMapInfo(locked.mapName);
                 break;
         }
     }
@@ -86,8 +107,14 @@ public sealed partial class CarCollision : ITriggerReceiver
                                            trigger.GetComponent<InteractiveTrigger>() is { } named:
                 menuController?.CallByName(named.voidExitName);
                 break;
+            case "ShopTrigger":
+                menuController?.ShopTrigger(trigger.Name, false);
+                break;
             case "speedBoost":
                 StopBooster();
+                break;
+            case "lockedMap":
+                menuController?.DisableLockedMapInfo();
                 break;
         }
     }

@@ -56,6 +56,9 @@ public sealed partial class CarCollision : Component, ICollisionReceiver
         grounded = false;
         if (IsLocalHumanCar)
         {
+            // A jump is measured from here.
+            if (menuController is not null)
+                menuController.jumpedPoint = Transform.Position;
             if (TheManager.kessa_camera.Exists())
                 TheManager.kessa_camera!.carGrounded = false;
             if (car.rigid is { } body)

@@ -20,14 +20,31 @@ public sealed class GamePlayManager : Component
     public MenuController? menuController;
     public Vehicle.Kessa_CarControllerV3? kessa_controller;
 
-    /// <summary>The sky and its time of day; any component that keeps the hour will do.</summary>
-    public ISkyClock? sky;
+    /// <summary>The sky and its time of day.</summary>
+    public Sky? sky;
 
+    /// <summary>The sun, and the flare that takes its colour.</summary>
     public Light? directionalLight;
+
+    public Flare? directinalLightLensFlare;
+
+    /// <summary>The material all buildings share, and the atlases it swaps by day and by night.</summary>
+    public Material? mainBuildingMaterial;
+
+    public Texture? mainBuildingAtlasDay, mainBuildingAtlasNight;
+
     public SceneObject[] nightObjects = [];
     public bool nightTime;
     public SceneObject[] detailAreas = [];
     public SceneObject? trafficManager, eventsParent, freeMoneySpawnpositions, cashParent, diamondParent;
+
+    /// <summary>The island's areas, of which the driving scene keeps the car's own standing, and their links.</summary>
+    public SceneObject? cityParent, cityDetailsParent, portParent, airportParent, offroadParent;
+
+    public SceneObject? portCityConnection, cityOffroadConnection, airportOffroadConnection, cityAirportConnection;
+
+    /// <summary>The traffic system's density, when traffic runs in this scene.</summary>
+    public ITrafficDensity? traffic;
 
     protected override void OnCreate()
     {
@@ -49,8 +66,8 @@ public sealed class GamePlayManager : Component
         diamondParent = CreatePickups("DiamondParents/" + dice.Range(0, 3));
         var camera = TheManager.kessa_camera?.GetComponentInChildren<Camera>(true);
         TheManager.mainGamePlayCam = camera;
-        if (camera is not null)
-            ApplyGraphicsLevel(camera, TheManager.currentGraphicsLevel());
+        GraphicsLevels.Apply(TheManager.currentGraphicsLevel(), camera, directionalLight,
+            Runtime.Current.Get<RenderSystem>()?.Settings, TheManager.carKeeper?.shadowProjector);
         if (menuController is not null)
         {
             menuController.defaultCameraFar = camera?.FarClip ?? 0f;
@@ -67,19 +84,20 @@ public sealed class GamePlayManager : Component
     {
         if (sky is not null)
             sky.Hour = TheManager.theGameHour;
-        nightTime = sky?.IsNight ?? false;
-        ShowNightObjects(nightTime);
+        ApplyLook(sky?.IsNight ?? false);
         menuController?.StartCall();
     }
 
     protected override void OnFrame()
     {
+        if (directinalLightLensFlare.Exists() && sky is not null)
+            directinalLightLensFlare!.Colour = sky.SunColour;
         if (sky is null)
             return;
         if (sky.IsNight && !nightTime)
-            ShowNightObjects(nightTime = true);
+            ApplyLook(true);
         else if (sky.IsDay && nightTime)
-            ShowNightObjects(nightTime = false);
+            ApplyLook(false);
     }
 
     public void SetActiveAllDetailAreas(bool active)
@@ -91,13 +109,11 @@ public sealed class GamePlayManager : Component
         }
     }
 
-    private void ShowNightObjects(bool night)
+    private void ApplyLook(bool night)
     {
-        foreach (var shown in nightObjects)
-        {
-            if (shown.Exists())
-                shown.SetActive(night);
-        }
+        nightTime = night;
+        NightDayLook.Apply(night, mainBuildingMaterial, mainBuildingAtlasDay, mainBuildingAtlasNight,
+            directinalLightLensFlare, nightObjects);
     }
 
     /// <summary>
@@ -132,13 +148,4 @@ public sealed class GamePlayManager : Component
         Resources.Load<SceneObject>(path) is { } template
             ? SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity)
             : null;
-
-    /// <summary>0 low: a short view and no shadows; 1 medium: soft shadows; 2 high: farther, with the car's shadow.</summary>
-    private void ApplyGraphicsLevel(Camera camera, int level)
-    {
-        camera.FarClip = level switch { 0 => 250f, 1 => 350f, _ => 400f };
-        if (directionalLight is not null)
-            directionalLight.Shadows = level > 0;
-        TheManager.carKeeper?.shadowProjector?.SetActive(level >= 2);
-    }
 }

@@ -139,4 +139,20 @@ public sealed class LayoutTests
         Assert.False(item.Contains(new Vector2(0f, 70f)));
         Assert.True(item.Contains(new Vector2(0f, 45f)));
     }
+
+    [Fact]
+    public void A_picture_shows_only_once_the_renderer_has_drawn_into_it()
+    {
+        var game = new UiGame();
+        var view = game.Add<PictureView>("Still", new Vector2(200f, 100f));
+        view.emptyColour = Colour.Black;
+        view.picture = new Slipangle.Engine.Graphics.RenderTexture(64, 32);
+        game.Frames();
+        var blank = game.Widgets.DrawList.Commands[0];
+        Assert.Null(blank.Picture);
+        Assert.Equal(Colour.Black, blank.Colour);
+        view.picture.MarkDrawn();
+        game.Frames();
+        Assert.Same(view.picture, game.Widgets.DrawList.Commands[0].Picture);
+    }
 }

@@ -1,3 +1,4 @@
+using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.Driving;
@@ -215,5 +216,70 @@ public sealed class MenuControllerTests : IDisposable
         menu.SetArrowSensitivity();
         Assert.Equal(0f, Preferences.GetFloat("ArrowSensitivity"));
         Assert.Equal(2f, ArrowsControlButton.sensitivity);
+    }
+
+    private sealed class DeviceStorage : IDisposable
+    {
+        public bool released;
+
+        public void Dispose() => released = true;
+    }
+
+    [Fact]
+    public void A_pause_rests_the_camera_behind_its_last_picture_and_the_next_pause_lets_the_old_picture_go()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        TheManager.mainGamePlayCam = camera;
+        menu.renderTexturePanel = new SceneObject("Still");
+        menu.renderedTextureObject = menu.renderTexturePanel.AddComponent<PictureView>();
+        menu.renderTexturePanel.SetActive(false);
+        menu.PauseGame();
+        rig.Game.Frames(8);
+        var first = menu.gameplayRenderTexture!;
+        Assert.Equal((1280, 720), (first.Width, first.Height));
+        Assert.Same(first, camera.TargetTexture);
+        Assert.Same(first, menu.renderedTextureObject.picture);
+        Assert.True(menu.renderTexturePanel.ActiveSelf && camera.Blur);
+        Assert.False(camera.Enabled);
+
+        var storage = new DeviceStorage();
+        first.DeviceData = storage;
+        menu.PlayGame();
+        Assert.True(camera.Enabled);
+        Assert.Null(camera.TargetTexture);
+        Assert.False(camera.Blur || menu.renderTexturePanel.ActiveSelf);
+        menu.PauseGame();
+        rig.Game.Frames(8);
+        Assert.NotSame(first, menu.gameplayRenderTexture);
+        Assert.True(storage.released);
+    }
+
+    [Fact]
+    public void A_drift_course_calls_the_way_wrong_after_12_m_away_from_the_nearest_approach_and_clears_it_nearer()
+    {
+        var checkpoint = new SceneObject("Checkpoint");
+        checkpoint.Transform.Position = new Vector3(0f, 0.5f, 100f);
+        menu.checkpointCollider = checkpoint;
+        menu.activateWrongWay = true;
+        menu.scoreType = "drift";
+        void DriveTo(float z)
+        {
+            rig.Car.Transform.Position = new Vector3(0f, 0.5f, z);
+            rig.Game.Frames();
+        }
+        DriveTo(50f);
+        DriveTo(40f);
+        menu.scoreToShow = 30f;
+        DriveTo(29f);
+        Assert.False(menu.wrongWay);
+        DriveTo(27f);
+        Assert.True(menu.wrongWay);
+        // The drift it was scoring is closed and kept.
+        Assert.Equal(0f, menu.scoreToShow);
+        Assert.Equal(30f, Preferences.GetFloat("010BestDrift"));
+        DriveTo(45f);
+        Assert.True(menu.wrongWay);
+        DriveTo(51f);
+        Assert.False(menu.wrongWay);
     }
 }

@@ -1,3 +1,4 @@
+using Slipangle.Engine.Storage;
 using Slipangle.Engine.Tweens;
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.Driving;
@@ -10,7 +11,10 @@ public static partial class DrivingScreen
 {
     private const float SettingsLabelWidth = 26 * Theme.Grid;
 
-    private const float SettingRowWidth = 78 * Theme.Grid;
+    /// <summary>Width of an option button: narrow enough that the settings tab fits a 4:3 screen.</summary>
+    private const float OptionWidth = 16 * Theme.Grid;
+
+    private const float SettingRowWidth = 12 * Theme.Grid + 3 * (OptionWidth + Theme.Spacing);
 
     private static SceneObject PauseMenu(MenuController menu)
     {
@@ -61,7 +65,28 @@ public static partial class DrivingScreen
         var drift = Statistic("DRIFTED", out menu.pauseDriftLabel, out var driftUnit);
         var jump = Statistic("JUMPED", out menu.pauseJumpLabel, out var jumpUnit);
         menu.KMLabels = [driveUnit, driftUnit, jumpUnit];
-        return Column(Heading("THIS DRIVE"), Row(drive, drift, jump));
+        var tab = Column(Heading("THIS DRIVE"), Row(drive, drift, jump));
+        var links = Links(menu);
+        if (links.Transform.ChildCount > 0)
+            Adopt(tab, links);
+        return tab;
+    }
+
+    /// <summary>The pages the game links to, each only when its address is set.</summary>
+    private static SceneObject Links(MenuController menu)
+    {
+        var row = Row();
+        foreach (var (setting, text, handler) in new (string, string, Action)[]
+                 {
+                     (MenuController.CrossPromoStoreLink, "MORE GAMES", menu.OpenCrossPromoStore),
+                     (MenuController.SecondCrossPromoStoreLink, "ANOTHER GAME", menu.OpenSecondCrossPromoStore),
+                     (MenuController.PrivacyPolicyLink, "PRIVACY", menu.OpenPrivacyPolicy),
+                 })
+        {
+            if (Settings.Get(setting).Length > 0)
+                Adopt(row, SecondaryButton(text, handler, ThemeIcons.Forward));
+        }
+        return row;
     }
 
     /// <summary>A figure over its unit and name, in a fixed width so the three stand evenly.</summary>
@@ -80,9 +105,9 @@ public static partial class DrivingScreen
 
     private static SceneObject SettingsTab(MenuController menu)
     {
-        var arrows = SecondaryButton("ARROWS", menu.ActivateArrowsController, ThemeIcons.SteerLeft);
-        var wheel = SecondaryButton("WHEEL", menu.ActivateSteeringController, ThemeIcons.Car);
-        var tilt = SecondaryButton("TILT", menu.ActivateTiltController, ThemeIcons.Place);
+        var arrows = SecondaryButton("ARROWS", menu.ActivateArrowsController);
+        var wheel = SecondaryButton("WHEEL", menu.ActivateSteeringController);
+        var tilt = SecondaryButton("TILT", menu.ActivateTiltController);
         (menu.arrowsActivateButton, menu.steeringactivateButton, menu.tiltActivateButton) =
             (Face(arrows), Face(wheel), Face(tilt));
         var automatic = SecondaryButton("AUTO", menu.AutomaticShiftingButton);
@@ -110,7 +135,8 @@ public static partial class DrivingScreen
             OnOff("ABS", menu.AbsButton, out menu.absOnObject, out menu.absOffObject),
             OnOff("ESP", menu.EspButton, out menu.espOnObject, out menu.espOffObject),
             OnOff("DRIFT", menu.DriftGripButton, out menu.driftOnObject, out menu.gripOnObject));
-        menu.headLightButton = toggles.Transform.GetChild(0).SceneObject.GetComponent<Widget>();
+        // The lights' word is white while they are on and grey while off, beside its ON and OFF marks.
+        menu.headLightButton = toggles.Transform.GetChild(0).SceneObject.GetComponentInChildren<Label>();
         return Column(Row(choices, sliders), toggles);
     }
 
@@ -124,6 +150,11 @@ public static partial class DrivingScreen
         words.overflow = TextOverflow.Shrink;
         words.size = new Vector2(12 * Theme.Grid, words.size.Y);
         words.horizontalAlign = HorizontalAlign.Left;
+        foreach (var option in options)
+        {
+            Face(option).size = new Vector2(OptionWidth, Theme.ButtonHeight);
+            option.GetComponentInChildren<Label>()!.maxWidth = OptionWidth - 2 * Theme.Grid;
+        }
         // Every setting row is as wide as the widest, its name at the left edge, so the names line up.
         var row = Row([label, .. options]);
         var line = row.GetComponent<StackLayout>()!;
@@ -140,7 +171,7 @@ public static partial class DrivingScreen
         words.overflow = TextOverflow.Shrink;
         words.size = new Vector2(SettingsLabelWidth * 0.7f, words.size.Y);
         words.horizontalAlign = HorizontalAlign.Left;
-        var track = Slider(0.5f, handler, 24 * Theme.Grid);
+        var track = Slider(0.5f, handler, 20 * Theme.Grid);
         slider = track.GetComponent<Slider>();
         return Row(label, track);
     }

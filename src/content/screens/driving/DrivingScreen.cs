@@ -38,12 +38,13 @@ public static partial class DrivingScreen
             ViewButton(ThemeIcons.Camera, menu.ChangeCamera, Key.V),
             ViewButton(ThemeIcons.Reset, menu.ResetCar, Key.R),
             ViewButton(ThemeIcons.Pause, menu.PauseGame, Key.Escape)).At(Align.TopRight, -Edge, -Edge);
-        Adopt(hud, controls.Root, views, Cluster(menu), ManualGears(menu), StuntPopup(menu), CashBonusPanel(menu));
+        Adopt(hud, controls.Root, views, Cluster(menu), ManualGears(menu), StuntPopup(menu), CashBonusPanel(menu),
+            Notices(menu));
         menu.gamePlayParent = hud;
         menu.guiScalePivots = [controls.Root.Transform, views.Transform];
 
         var pause = PauseMenu(menu);
-        return Ui("DrivingScreen", hud, pause);
+        return Ui("DrivingScreen", StillPicture(menu), hud, pause, Fader(menu));
     }
 
     /// <summary>A round dark button with an icon, answering its key.</summary>

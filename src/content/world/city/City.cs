@@ -38,6 +38,7 @@ internal static class City
         var dice = new Dice(977);
         foreach (var building in buildings)
             Facades.Build(standing, f, building, dice);
+        Billboards.Build(standing, parent, f, buildings);
         Landmarks.BuildClockTower(standing, f);
         Landmarks.BuildArena(standing, f);
         Squares.BuildStanding(standing, f);

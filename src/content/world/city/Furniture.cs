@@ -1,4 +1,5 @@
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Sky;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
@@ -90,15 +91,15 @@ internal static class Furniture
         {
             bool wide = side.Back - side.Kerb >= 3.9f;
             if (side.Side > 0)
-                Put(props, StreetProps.Hydrant, side, 3f, side.Kerb + 0.5f, streets);
+                Put(props, StreetProps.Hydrant, side, 3f, side.Kerb + 0.5f, streets, 0f);
             for (float s = 20f; s < side.Length - 10f; s += dice.Range(55f, 85f))
-                Put(props, StreetProps.Bin, side, s, side.Kerb + 1.1f, streets);
+                Put(props, Breakables.Bin, side, s, side.Kerb + 1.1f, streets, 0f);
             if (!wide)
                 continue;
             for (float s = 30f; s < side.Length - 10f; s += dice.Range(60f, 90f))
-                Put(props, StreetProps.Bench, side, s, side.Back - 0.6f, streets);
+                Put(props, Breakables.Bench, side, s, side.Back - 0.7f, streets, 180f);
             if (Buildings.Downtown(side.At(side.Length / 2f, side.Back)) && side.Length > 50f)
-                Put(props, StreetProps.NewsStand, side, side.Length / 2f + 4f, side.Back - 0.8f, streets);
+                Put(props, StreetProps.NewsStand, side, side.Length / 2f + 4f, side.Back - 0.8f, streets, 0f);
         }
         // Bollards keep cars off the plaza's south edge, facing the avenue from the start.
         for (float x = -100f; x <= 100f; x += 5f)
@@ -111,7 +112,9 @@ internal static class Furniture
         }
     }
 
-    private static void Put(SceneObject parent, string path, Kerbside side, float along, float across, CityStreets streets)
+    /// <summary>A prop facing the road, turned a further <paramref name="turn"/> degrees (a bench's seat faces its local -z).</summary>
+    private static void Put(SceneObject parent, string path, Kerbside side, float along, float across, CityStreets streets,
+        float turn)
     {
         if (along > side.Length - 1f)
             return;
@@ -119,7 +122,7 @@ internal static class Furniture
         if (UnderDeck(streets, at, 2f))
             return;
         var prop = SceneObject.Instantiate(Resources.Load<SceneObject>(path)!, at,
-            Angles.Euler(0f, Shapes.YawOf(side.TowardRoad(along)), 0f));
+            Angles.Euler(0f, Shapes.YawOf(side.TowardRoad(along)) + turn, 0f));
         prop.Transform.SetParent(parent.Transform);
     }
 

@@ -1,4 +1,5 @@
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Sky;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
@@ -24,7 +25,7 @@ internal static class Park
             placed++;
         }
         var lamp = Resources.Load<SceneObject>(StreetLamp.Path)!;
-        var bench = Resources.Load<SceneObject>(StreetProps.Bench)!;
+        var bench = Resources.Load<SceneObject>(Breakables.Bench)!;
         var things = new SceneObject("Park lamps and benches", parent);
         foreach (var path in Squares.ParkPaths)
         {
@@ -36,7 +37,7 @@ internal static class Park
                 float yaw = MathF.Atan2(right.Z, -right.X) * 180f / MathF.PI;
                 SceneObject.Instantiate(lamp, at, Angles.Euler(0f, yaw, 0f)).Transform.SetParent(things.Transform);
                 var seat = line.PointAt(s + 13f) - right * 2.3f + new Vector3(0f, 0.14f, 0f);
-                SceneObject.Instantiate(bench, seat, Angles.Euler(0f, Shapes.YawOf(right), 0f)).Transform.SetParent(things.Transform);
+                SceneObject.Instantiate(bench, seat, Angles.Euler(0f, Shapes.YawOf(-right), 0f)).Transform.SetParent(things.Transform);
             }
         }
         BuildBandstand(standing, f);

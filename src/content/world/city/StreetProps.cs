@@ -1,3 +1,4 @@
+using Slipangle.Content.World.Props;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 using Slipangle.Game.Driving;
@@ -5,15 +6,15 @@ using Slipangle.Game.Driving;
 namespace Slipangle.Content.World.City;
 
 /// <summary>
-/// The street's breakable things: bins, benches, hydrants, bollards and newspaper stands. Each stands as one drawn
+/// The city's own breakable things, beside the island's bins and benches: hydrants, bollards and newspaper stands. Each stands as one drawn
 /// shape inside a trigger tagged "destructibleProp"; a car that drives into it puts its broken version in its place,
 /// the same pieces as loose bodies that fly off the car and settle.
 /// </summary>
 public static class StreetProps
 {
     public const string Tag = "destructibleProp";
-    public const string Bin = "World/City/Bin", Bench = "World/City/Bench", Hydrant = "World/City/Hydrant",
-        Bollard = "World/City/Bollard", NewsStand = "World/City/NewsStand";
+    public const string Hydrant = "World/City/Hydrant", Bollard = "World/City/Bollard",
+        NewsStand = "World/City/NewsStand";
 
     /// <summary>Where the broken version of the prop at <paramref name="path"/> is kept.</summary>
     public static string Broken(string path) => path + "Pieces";
@@ -31,9 +32,7 @@ public static class StreetProps
 
     public static void Register(Catalog catalog)
     {
-        var green = Surfaces.Lit("Bin green", "#2E5A3C", 0.3f);
         var dark = Surfaces.Lit("Street iron", "#2A2D31", 0.35f);
-        var wood = Surfaces.Lit("Bench wood", "#9A6A3C", 0.15f);
         var red = Surfaces.Lit("Hydrant red", "#C2281E", 0.45f);
         var steel = Surfaces.Lit("Bollard steel", "#8C939A", 0.6f);
         var white = Surfaces.Lit("Band white", "#EDEDE6", 0.3f);
@@ -41,20 +40,6 @@ public static class StreetProps
         var paper = Surfaces.Lit("Newsprint", "#E2DED2", 0.05f);
         Prop[] props =
         [
-            new(Bin, [green, dark, paper],
-            [
-                new(0, Shape.Round, new(0f, 0.45f, 0f), new(0.56f, 0.9f, 0.56f), 12f),
-                new(1, Shape.Round, new(0f, 0.95f, 0f), new(0.62f, 0.1f, 0.62f), 3f),
-                new(2, Shape.Box, new(0.1f, 0.75f, 0.05f), new(0.2f, 0.12f, 0.16f), 0.3f),
-                new(2, Shape.Box, new(-0.08f, 0.6f, -0.1f), new(0.18f, 0.1f, 0.22f), 0.3f),
-            ]),
-            new(Bench, [wood, dark],
-            [
-                new(0, Shape.Box, new(0f, 0.45f, 0f), new(1.8f, 0.08f, 0.45f), 15f),
-                new(0, Shape.Box, new(0f, 0.8f, -0.22f), new(1.8f, 0.4f, 0.06f), 10f),
-                new(1, Shape.Box, new(-0.75f, 0.21f, 0f), new(0.08f, 0.42f, 0.45f), 8f),
-                new(1, Shape.Box, new(0.75f, 0.21f, 0f), new(0.08f, 0.42f, 0.45f), 8f),
-            ]),
             new(Hydrant, [red, dark],
             [
                 new(0, Shape.Round, new(0f, 0.35f, 0f), new(0.3f, 0.7f, 0.3f), 40f),
@@ -109,6 +94,7 @@ public static class StreetProps
     private static SceneObject Pieces(Prop prop)
     {
         var root = new SceneObject(prop.Path[(prop.Path.LastIndexOf('/') + 1)..] + " pieces");
+        root.AddComponent<TimedDestroyer>().time = Breakables.PiecesSeconds;
         int n = 0;
         foreach (var piece in prop.Pieces)
         {

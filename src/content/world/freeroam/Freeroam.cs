@@ -1,8 +1,11 @@
 using Slipangle.Content.Screens.Driving;
+using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.City;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Roads;
+using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
@@ -28,32 +31,33 @@ public static class Freeroam
         var root = new SceneObject(Name);
         var island = new Island.Island();
         CityRoads.Lay(island);
+        WorldTriggers.Lay(island);
         island.Roads.Seal();
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
 
         var ground = new SceneObject("Ground", root);
         var city = City.City.Build(ground, root, island);
         RoadSurface.Build(ground, island);
+        var triggers = WorldTriggers.Build(ground, root, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
         sun.Kind = LightKind.Directional;
-        sun.Transform.EulerAngles = new Vector3(40f, -35f, 0f);
-        sun.Colour = Colour.Hex("#FFF1DC");
-        sun.Intensity = 2.6f;
+        var sky = root.AddComponent<Game.Driving.Sky>();
+        sky.sun = sun;
         Horizon.Build(root);
         var start = new SceneObject("CarStartPosition", root);
         start.Transform.Position = IslandMap.CarStart;
 
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
+        menu.audioReverbZone = triggers.AudioReverbZone;
         DrivingScreen.Build(menu);
+        DrivingSounds.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
         manager.detailAreas = city.DetailAreas;
-        var sky = root.AddComponent<Game.Driving.Sky>();
-        sky.sun = sun;
         manager.sky = sky;
         root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }

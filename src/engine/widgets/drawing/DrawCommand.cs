@@ -85,6 +85,9 @@ public struct DrawCommand
 
     public Texture? Texture;
 
+    /// <summary>A render texture to show instead of <see cref="Texture"/>, as a camera last drew it.</summary>
+    public RenderTexture? Picture;
+
     /// <summary>
     /// The part of the texture to show: u and v of the top-left corner, then of the bottom-right; v down.
     /// </summary>

@@ -48,6 +48,7 @@ public sealed partial class MenuController
         ShowNitro(car!.NoS);
         if (!collidedDrifting && scoreToShow < 2f)
             scorePopupParent?.SetActive(false);
+        WatchWrongWay(car.Transform.Position);
         if (rpmArrowGui is not null)
             rpmArrowGui.LocalRotation = Angles.Euler(0f, 0f, car.engineRPM / -160f);
         if (cashBonusActive)

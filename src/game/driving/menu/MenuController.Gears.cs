@@ -1,5 +1,6 @@
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.State;
+using Slipangle.Game.Vehicle;
 
 namespace Slipangle.Game.Driving;
 
@@ -14,6 +15,9 @@ public sealed partial class MenuController
     public Label? ShiftingText, GearLabelForDrag;
     public Colour _ColorEarly = new(0.6f, 0.6f, 0.6f), _ColorGood = new(1f, 0.85f, 0.2f);
     public Colour _ColorPerfect = new(0.2f, 0.9f, 0.3f), _ColorLate = new(1f, 0.25f, 0.2f);
+
+    /// <summary>A drag race's own gas pedal, which the race holds down for the driver.</summary>
+    public GasButton? _GasButton;
 
     /// <summary>The kind of the running online event; 0 in free roam.</summary>
     public int onlineEventType;
@@ -91,6 +95,7 @@ public sealed partial class MenuController
         if (ShiftingBarOverlay is not null)
             ShiftingBarOverlay.fillAmount = fill > 0.8f ? (fill - 0.8f) * 5f : 0f;
         SetText(GearLabelForDrag, (car.currentGear + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        HoldDragPedal();
         if (ShiftingSprite is not null)
             ShiftingSprite.colour = fill switch
             {
@@ -99,6 +104,17 @@ public sealed partial class MenuController
                 > 0.6f => _ColorGood,
                 _ => _ColorEarly,
             };
+    }
+
+    /// <summary>The race keeps the throttle open, so the driver only shifts; the idle pedal fades back.</summary>
+    private void HoldDragPedal()
+    {
+        if (_GasButton is null)
+            return;
+        _GasButton.OnPress(true);
+        _GasButton.direction = 8f;
+        if (_GasButton.GetComponent<Widget>() is { } pedal)
+            pedal.alpha = 0.2f;
     }
 
     private static float RevFill(Vehicle.Kessa_CarControllerV3 car) =>

@@ -1,3 +1,5 @@
+using Slipangle.Engine.Device;
+using Slipangle.Engine.Storage;
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.State;
 
@@ -20,6 +22,9 @@ public sealed partial class MenuController
     public float settingsEventCompleted;
 
     public Routine? freezeFrameCo;
+
+    /// <summary>The garage: the way back, and where the shops' entrances lead.</summary>
+    public const string GarageScene = "MainGarage";
 
     public void PauseGame()
     {
@@ -52,6 +57,8 @@ public sealed partial class MenuController
         ShowSettingsOnSliders();
         ShowToggleStates();
         ShowStatistics();
+        if (TheManager.mainGamePlayCam.Exists())
+            TheManager.mainGamePlayCam!.Blur = true;
         freezeFrameCo = StartRoutine(FreezeFrame());
         if (musicAudioSource is not null)
             musicAudioSource.mute = true;
@@ -116,31 +123,13 @@ public sealed partial class MenuController
         SetText(pauseJumpLabel, Kilometres(distances.jumpKM * mileMultiplier));
     }
 
-    /// <summary>The world stands still behind the menu, blurred, from the frame after the pause.</summary>
-    public IEnumerator<Wait> FreezeFrame()
-    {
-        yield return Wait.Frame;
-        if (TheManager.mainGamePlayCam is { } camera && camera.Exists())
-            camera.Blur = true;
-    }
-
-    public void DisableBlur()
-    {
-        StopRoutine(freezeFrameCo);
-        if (TheManager.mainGamePlayCam is { } camera && camera.Exists())
-        {
-            camera.Blur = false;
-            camera.Enabled = true;
-        }
-    }
-
     public void RestartGameButton() => StartRoutine(LeaveScene(Runtime.Current.Scenes.Active.Name));
 
     public void RestartFull() => RestartGameButton();
 
-    public void BackToGarageButton() => StartRoutine(LeaveScene("MainGarage"));
+    public void BackToGarageButton() => StartRoutine(LeaveScene(GarageScene));
 
-    public void CareerLoadedContinue() => SceneLoaderManager.SwitchTo("MainGarage");
+    public void CareerLoadedContinue() => SceneLoaderManager.SwitchTo(GarageScene);
 
     private IEnumerator<Wait> LeaveScene(string target)
     {
@@ -154,6 +143,16 @@ public sealed partial class MenuController
         yield return Wait.RealSeconds(0.3f);
         SceneLoaderManager.SwitchTo(target);
     }
+
+    /// <summary>The settings that hold the pages the pause menu links to; a link left empty has no button.</summary>
+    public const string CrossPromoStoreLink = "CrossPromoStoreUrl", SecondCrossPromoStoreLink = "SecondCrossPromoStoreUrl",
+        PrivacyPolicyLink = "PrivacyPolicyUrl";
+
+    public void OpenCrossPromoStore() => Device.OpenLink(Settings.Get(CrossPromoStoreLink));
+
+    public void OpenSecondCrossPromoStore() => Device.OpenLink(Settings.Get(SecondCrossPromoStoreLink));
+
+    public void OpenPrivacyPolicy() => Device.OpenLink(Settings.Get(PrivacyPolicyLink));
 
     /// <summary>Leaving the scene, or closing the game, keeps what was driven since the last pause.</summary>
     protected override void OnDestroy()

@@ -120,6 +120,8 @@ public sealed partial class MenuController
             if (!TheManager.onlineMode)
             {
                 faderpanel?.SetActive(true);
+                // The fade's end hides it with the fader, so every respawn shows it again.
+                faderEvent?.SetActive(true);
                 if (faderEvent?.GetComponent<AlphaTween>() is not null)
                     TheManager.AlphaTweener(faderEvent);
             }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Slipangle.Engine.Audio;
 using Slipangle.Engine.Widgets;
+using Slipangle.Game.Services;
 using Slipangle.Game.State;
 
 namespace Slipangle.Game.Driving;
@@ -254,7 +255,7 @@ public sealed partial class MenuController
     {
         if (bonusCashPivot is not null)
             Replay(bonusCashPivot);
-        Preferences.SetInt("Cash", Preferences.GetInt("Cash") + bonusCashTemp);
+        EarnCash(bonusCashTemp, MoneySource.DriftAndJumpBonus);
         bonusCashTemp = 0;
         yield return Wait.Seconds(1f);
         cashBonusParent?.SetActive(false);
@@ -303,13 +304,17 @@ public sealed partial class MenuController
 
     public void DisableBestScore() => bestScoreParent?.SetActive(false);
 
-    /// <summary>Plays whichever fade and slide an object carries.</summary>
+    /// <summary>Plays whichever fade, slide, growth and turn an object carries.</summary>
     private static void Replay(SceneObject target)
     {
         if (target.GetComponent<AlphaTween>() is not null)
             TheManager.AlphaTweener(target);
         if (target.GetComponent<PositionTween>() is not null)
             TheManager.PositionTweener(target);
+        if (target.GetComponent<ScaleTween>() is not null)
+            TheManager.ScaleTweener(target);
+        if (target.GetComponent<RotationTween>() is not null)
+            TheManager.RotationTweener(target);
     }
 
     private static string Whole(float value) => value.ToString("N0", CultureInfo.InvariantCulture);

@@ -18,6 +18,15 @@ public sealed partial class MenuController
         [nameof(StopCarForVisual)] = menu => menu.StopCarForVisual(),
         [nameof(BurnedTires)] = menu => menu.BurnedTires(),
         [nameof(CrashedCarFinished)] = menu => menu.CrashedCarFinished(),
+        [nameof(EnableCity)] = menu => menu.EnableCity(),
+        [nameof(EnablePort)] = menu => menu.EnablePort(),
+        [nameof(EnableAirport)] = menu => menu.EnableAirport(),
+        [nameof(EnableOffroad)] = menu => menu.EnableOffroad(),
+        [nameof(DisableCity)] = menu => menu.DisableCity(),
+        [nameof(DisablePort)] = menu => menu.DisablePort(),
+        [nameof(DisableAirport)] = menu => menu.DisableAirport(),
+        [nameof(DisableOffroad)] = menu => menu.DisableOffroad(),
+        [nameof(UnlockMapLocked)] = menu => menu.UnlockMapLocked(),
     };
 
     /// <summary>Runs a trigger's named handler at the start of the next timed calls, as a call by name does.</summary>

@@ -1,4 +1,5 @@
 using Slipangle.Engine.Audio;
+using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.State;
 using Slipangle.Game.Vehicle;
@@ -69,10 +70,55 @@ public sealed partial class MenuController : Component
         }
     }
 
+    /// <summary>The aircraft of the airport, and the livery they wear.</summary>
+    public SceneObject[] aircraft = [];
+
+    public Material? movemberPlaneMat;
+
+    /// <summary>Online, the panel the room waits behind until every seat is taken.</summary>
+    public SceneObject? OnlineLoadingPanel;
+
     protected override void OnStart()
     {
-        if (gamePlayParent?.GetComponent<Widget>() is { } hud)
+        if (TheManager.onlineMode)
+            StartOnline();
+        else if (gamePlayParent?.GetComponent<Widget>() is { } hud)
             hud.alpha = 1f;
+        if (Preferences.GetInt("Movember") == 1)
+        {
+            TheManager.carObject?.GetComponent<StockCarProperties>()?.movemberMesh?.SetActive(true);
+            Preferences.SetInt("Movember", 2);
+        }
+        if (movemberPlaneMat is null)
+            return;
+        foreach (var plane in aircraft)
+        {
+            foreach (var renderer in plane.GetComponentsInChildren<MeshRenderer>(true))
+                renderer.Material = movemberPlaneMat;
+        }
+    }
+
+    /// <summary>An online room sees the whole island and waits behind a still picture until it starts.</summary>
+    private void StartOnline()
+    {
+        TheManager.mainGamePlayCam = TheManager.kessa_camera?.GetComponentInChildren<Camera>(true);
+        OnlineLoadingPanel?.SetActive(true);
+        EnableAirport();
+        EnableCity();
+        EnableOffroad();
+        EnablePort();
+        foreach (var connection in new[]
+                 {
+                     gpm?.portCityConnection, gpm?.cityOffroadConnection, gpm?.airportOffroadConnection,
+                     gpm?.cityAirportConnection,
+                 })
+            connection?.SetActive(true);
+        // Their handlers are for a player alone in the world.
+        foreach (var trigger in SceneObject.FindAllWithComponent<InteractiveTrigger>())
+            SceneObject.Destroy(trigger);
+        FreezeFrameOnline();
+        if (gamePlayParent?.GetComponent<Widget>() is { } hud)
+            hud.alpha = 0f;
     }
 
     /// <summary>The half of the start-up that needs the car: called by the scene's manager once it has built it.</summary>
@@ -108,6 +154,7 @@ public sealed partial class MenuController : Component
                 break;
         }
         crashHumanClips = Resources.LoadAll<AudioClip>("Audios/CrashHuman/");
+        CoverStartUp();
         burnedTires = crashedCar = false;
         nosParent?.SetActive(TheManager.currentNitroLevel > 0);
         DragNosParent?.SetActive(false);
@@ -122,6 +169,7 @@ public sealed partial class MenuController : Component
         bestJumpScore = Preferences.GetFloat(TheManager.currentCarID + "BestJump");
         if (TheManager.headLight.Exists())
             defaultRange = TheManager.headLight!.Range;
+        UncoverStartUp();
         TheManager.SetBrakeMaterial(TheManager.brakeLightsOnDefaultEmmision);
         kessaController = TheManager.kessa_controller;
         if (TheManager.carCollision.Exists())

@@ -6,7 +6,7 @@ namespace Slipangle.Game.Driving;
 /// The sky and the time of day. The hour runs on game time, a whole day in <see cref="dayMinutes"/> minutes of play,
 /// and sets the sun (or the moon), the hemisphere's fill, the haze, the stars and the exposure every frame.
 /// </summary>
-public sealed class Sky : Component, ISkyClock
+public sealed class Sky : Component
 {
     /// <summary>The directional light this sky turns and colours.</summary>
     public Light? sun;

@@ -1,6 +1,6 @@
 using Slipangle.Engine.Audio;
 
-namespace Slipangle.Content.Sounds.Cars;
+namespace Slipangle.Content.Sounds;
 
 /// <summary>
 /// Building blocks for loops that are seamless by construction: everything is written around a circle, so what runs
