@@ -39,10 +39,10 @@ internal sealed class CityFinishes
         White = shared.White;
         Water = new Finish(Surfaces.Lit("Pond water", "#2F5F6E", 0.9f), 1f, false);
         Bark = shared.Bark;
-        Leaves = shared.Leaves;
+        Leaves = new Finish(Surfaces.Lit("City leaves", "#4F7A36", 0.08f));
         Hedge = new Finish(Surfaces.Lit("Hedge", "#4C7F36", 0.05f));
         Shopfront = Windows("Shop window", "#3B3F45", "#27323A", new Vector4(4f, 4f, 0.84f, 0.7f),
-            new Vector4(0.08f, 0.06f, 0.6f, 0f));
+            new Vector4(0.08f, 0.06f, 0.4f, 0f));
         CurtainWalls =
         [
             Windows("Blue curtain wall", "#8E98A2", "#2B4658", new Vector4(1.5f, 3.6f, 0.9f, 0.8f),

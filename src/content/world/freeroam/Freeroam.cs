@@ -58,6 +58,9 @@ public static class Freeroam
         manager.menuController = menu;
         manager.directionalLight = sun;
         manager.detailAreas = city.DetailAreas;
+        manager.cityParent = city.Parent;
+        manager.cityDetailsParent = city.Details;
+        manager.mainBuildingMaterial = city.BuildingMaterial;
         manager.sky = sky;
         root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
