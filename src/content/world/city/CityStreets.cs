@@ -60,20 +60,22 @@ internal sealed class CityStreets
 
     /// <summary>
     /// How far from the end at <paramref name="node"/> a pavement on <paramref name="side"/> of the link may start:
-    /// past the pad, and far enough that its first edge keeps off every other road meeting there.
+    /// far enough that its first edge keeps off every other road meeting there and the junction's pad. On the far side
+    /// of a T it runs on through.
     /// </summary>
     public static float StartClearance(RoadLink link, RoadNode node, int side)
     {
         float half = link.Profile.Width / 2f, pavement = PavementOf(link, side);
         bool fromStart = node == link.From;
-        for (float s = PadHalf(node); s < link.Length / 2f; s += 0.5f)
+        for (float s = 0f; s < link.Length / 2f; s += 0.5f)
         {
             float along = fromStart ? s : link.Length - s;
             var centre = link.Centre.PointAt(along);
             var right = Polyline.Right(link.Centre.DirectionAt(along));
             var inner = centre + right * side * half;
             var outer = centre + right * side * (half + pavement);
-            if (node.Links.All(other => other == link || Clear(other, inner) && Clear(other, outer)))
+            if (node.Links.All(other => other == link || Clear(other, inner) && Clear(other, outer)) &&
+                !OnPad(node, inner, 0.05f) && !OnPad(node, outer, 0.05f))
                 return s;
         }
         return link.Length / 2f;
@@ -106,9 +108,7 @@ internal sealed class CityStreets
         {
             foreach (var node in new[] { link.From, link.To })
             {
-                float pad = PadHalf(node) + margin;
-                if (MathF.Abs(point.X - node.Position.X) < pad && MathF.Abs(point.Z - node.Position.Z) < pad &&
-                    MathF.Abs(point.Y - node.Position.Y) < heightWithin)
+                if (MathF.Abs(point.Y - node.Position.Y) < heightWithin && OnPad(node, point, -margin))
                     return true;
             }
         }
@@ -129,6 +129,83 @@ internal sealed class CityStreets
         }
         points.Add(line.PointAt(to));
         return new Polyline(points);
+    }
+
+    /// <summary>
+    /// The junction's pad as the carriageway lays it: a fan round the node through the corners where the roads'
+    /// ribbons stop, each stopping at the others' edges; a node of two roads has none beyond the ribbons.
+    /// </summary>
+    public static Vector3[] PadOutline(RoadNode node)
+    {
+        var arms = new List<(Vector3 Away, float Half, RoadLink Link, bool First)>();
+        foreach (var link in node.Links)
+        {
+            if (link.From == node)
+                arms.Add((Level(link.Centre.DirectionAt(0.5f)), link.Profile.Width / 2f, link, true));
+            if (link.To == node)
+                arms.Add((-Level(link.Centre.DirectionAt(link.Length - 0.5f)), link.Profile.Width / 2f, link, false));
+        }
+        if (arms.Count < 2)
+            return [];
+        var corners = new List<Vector3>();
+        foreach (var arm in arms)
+        {
+            float trim = 0f;
+            foreach (var other in arms)
+            {
+                // Two roads meeting only join: neither stops short of the other.
+                if (other == arm || arms.Count < 3)
+                    continue;
+                float sine = MathF.Abs(Vector3.Cross(arm.Away, other.Away).Y);
+                float meets = Vector3.Dot(arm.Away, other.Away) < -0.9f ? 0f : other.Half / MathF.Max(sine, 0.35f);
+                trim = MathF.Max(trim, meets);
+            }
+            trim = MathF.Min(trim, arm.Link.Length / 2f - 0.5f);
+            var at = arm.Link.Centre.PointAt(arm.First ? trim : arm.Link.Length - trim);
+            var right = Polyline.Right(arm.Away);
+            corners.Add(at + right * arm.Half);
+            corners.Add(at - right * arm.Half);
+        }
+        var centre = node.Position;
+        corners.Sort((a, b) => MathF.Atan2(a.Z - centre.Z, a.X - centre.X).CompareTo(MathF.Atan2(b.Z - centre.Z, b.X - centre.X)));
+        return [.. corners];
+    }
+
+    /// <summary>Whether a level point lies on the node's pad, more than <paramref name="margin"/> metres in from its edge.</summary>
+    public static bool OnPad(RoadNode node, Vector3 point, float margin)
+    {
+        var fan = PadOutline(node);
+        if (fan.Length < 3)
+            return false;
+        var centre = node.Position;
+        for (int i = 0; i < fan.Length; i++)
+        {
+            var a = fan[i];
+            var b = fan[(i + 1) % fan.Length];
+            // A triangle of the fan (node, a, b): inside when between its spokes and in from its outer edge.
+            if (InTriangle(centre, a, b, point, margin))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool InTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 p, float margin)
+    {
+        float d1 = Side(a, b, p), d2 = Side(b, c, p), d3 = Side(c, a, p);
+        float area = Side(a, b, c);
+        if (MathF.Abs(area) < 1e-6f)
+            return false;
+        // Signed distances from the outer edge b to c, scaled to metres.
+        float edge = d2 / Vector2.Distance(new Vector2(b.X, b.Z), new Vector2(c.X, c.Z)) * MathF.Sign(area);
+        return d1 * MathF.Sign(area) >= 0f && d3 * MathF.Sign(area) >= 0f && edge > margin;
+    }
+
+    private static float Side(Vector3 a, Vector3 b, Vector3 p) => (b.X - a.X) * (p.Z - a.Z) - (b.Z - a.Z) * (p.X - a.X);
+
+    private static Vector3 Level(Vector3 direction)
+    {
+        direction.Y = 0f;
+        return direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) : Vector3.UnitZ;
     }
 
     private static bool Clear(RoadLink other, Vector3 point) =>

@@ -38,7 +38,7 @@ internal static class Facades
         AtlasWalls(block, f.Walls, foot, ShopHeight, b.Height);
         var stone = Lighter(b.Tint);
         block.Tint = stone;
-        Piers(block, f.Stone, foot, ShopHeight, b.Height, b.Variant % 2 == 0 ? 1 : 2);
+        Piers(block, f.Stone, foot, ShopHeight, b.Height, 2);
         Band(block, f.Stone, foot, ShopHeight - 0.35f, 0.5f, 0.25f);
         Band(block, f.Stone, foot, b.Height, 0.8f, 0.5f);
         block.Tint = Rgba32.White;
