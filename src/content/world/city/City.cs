@@ -23,8 +23,7 @@ internal static class City
         var sides = Pavements.Lay(streets);
 
         var floor = new GroundBlock("City ground");
-        var city = IslandMap.City;
-        floor.Flat(f.Courtyard, GroundSurfaces.Concrete, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
+        Courtyards(floor, f, streets);
         Pavements.Build(floor, f, sides);
         Squares.BuildGround(floor, f);
         foreach (var raised in streets.Links.Where(l => l.Profile.Kind == Engine.Navigation.RoadKind.Raised))
@@ -58,5 +57,30 @@ internal static class City
         Furniture.Props(parent, sides, streets);
         var detailAreas = DetailAreas.Build(parent, f);
         return new CityObjects(parent, details, cityGround, detailAreas, f.BuildingMaterial);
+    }
+
+    /// <summary>
+    /// The ground between the roads, at height 0, in squares: what lies wholly under a carriageway is left out,
+    /// since the road covers it and drawing both would only paint the same pixels twice.
+    /// </summary>
+    private static void Courtyards(GroundBlock floor, CityFinishes f, CityStreets streets)
+    {
+        const float cell = 10f;
+        var city = IslandMap.City;
+        for (float x = city.XMin; x < city.XMax - 0.01f; x += cell)
+        {
+            for (float z = city.ZMin; z < city.ZMax - 0.01f; z += cell)
+            {
+                float x1 = MathF.Min(x + cell, city.XMax), z1 = MathF.Min(z + cell, city.ZMax);
+                bool covered = true;
+                for (int i = 0; i <= 2 && covered; i++)
+                {
+                    for (int j = 0; j <= 2 && covered; j++)
+                        covered = streets.OnCarriageway(new Vector3(x + (x1 - x) * i / 2f, 0f, z + (z1 - z) * j / 2f), -0.5f);
+                }
+                if (!covered)
+                    floor.Flat(f.Courtyard, GroundSurfaces.Concrete, x, x1, z, z1, 0f);
+            }
+        }
     }
 }
