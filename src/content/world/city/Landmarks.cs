@@ -30,6 +30,23 @@ internal static class Landmarks
             Shapes.Box(block, f.Stone, null, at + new Vector3(x * 3.1f, 1.2f, z * 3.1f), new Vector3(1f, 29f, 1f), 0f);
             Shapes.Box(block, f.Stone, null, at + new Vector3(x * 3.3f, 37.5f, z * 3.3f), new Vector3(0.9f, 6f, 0.9f), 0f);
         }
+        // String courses between the shaft's stages, and tall narrow windows in each.
+        foreach (float y in new[] { 8f, 15.5f, 23f })
+            Shapes.Box(block, f.Stone, null, at + new Vector3(0f, y, 0f), new Vector3(7.2f, 0.45f, 7.2f), 0f, underside: true);
+        for (int k = 0; k < 4; k++)
+        {
+            var facing = Vector3.Transform(Vector3.UnitZ, Shapes.Turn(90f * k));
+            var across = Vector3.Cross(Vector3.UnitY, facing);
+            foreach (float y in new[] { 3.6f, 10.6f, 18.1f, 25.4f })
+            {
+                foreach (float x in new[] { -1.1f, 1.1f })
+                {
+                    var foot = at + new Vector3(0f, y, 0f) + facing * 3.27f + across * x;
+                    Shapes.Quad(block, f.DarkMetal, null, foot - across * 0.32f, foot - across * 0.32f + Vector3.UnitY * 2.6f,
+                        foot + across * 0.32f + Vector3.UnitY * 2.6f, foot + across * 0.32f, facing);
+                }
+            }
+        }
         Shapes.Box(block, f.Stone, null, at + new Vector3(0f, 30.2f, 0f), new Vector3(7.8f, 7.3f, 7.8f), 0f, underside: true);
         Shapes.Box(block, f.Stone, null, at + new Vector3(0f, 43.5f, 0f), new Vector3(8.2f, 0.7f, 8.2f), 0f, underside: true);
         Shapes.Box(block, f.DarkMetal, null, at + new Vector3(0f, 37.5f, 0f), new Vector3(4.6f, 6f, 4.6f), 0f);
