@@ -109,6 +109,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "street":
                 staging.Street(Number(line[1]), SwitchScene);
                 break;
+            case "traffic":
+                TheManager.trafficMode = line[1] == "on";
+                break;
             case "hour":
                 staging.Hour(Number(line[1]));
                 break;

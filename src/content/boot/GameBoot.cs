@@ -43,8 +43,9 @@ public static class GameBoot
     public static void Start(Runtime runtime)
     {
         SaveNotice.Create();
-        // Until the garage lets the player choose, the world is driven with its traffic.
+        // Until the garage lets the player choose, the world is driven with its traffic, from noon.
         TheManager.trafficMode = true;
+        TheManager.theGameHour = 12f;
         SceneLoaderManager.sceneNameToLoad = SceneLoaderManager.fallbackScene = FirstScene;
         runtime.Scenes.LoadNow(SceneLoaderManager.LoaderScene);
     }

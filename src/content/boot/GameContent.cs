@@ -6,8 +6,10 @@ using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
 using Slipangle.Content.Sounds.World;
+using Slipangle.Content.Traffic;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Freeroam;
+using Slipangle.Content.World.Land;
 using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Proving;
 using Slipangle.Content.World.Sky;
@@ -32,11 +34,13 @@ public static class GameContent
         WorldSounds.Register(runtime.Templates);
         BuildingAtlas.Register(runtime.Templates);
         StreetLamp.Register(runtime.Templates);
+        OffroadScenery.Register(runtime.Templates);
         PropContent.Register(runtime.Templates);
         World.City.StreetProps.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);
+        TrafficContent.Register(runtime);
         Freeroam.Register(runtime);
     }
 }

@@ -53,6 +53,7 @@ internal sealed class ShaderLibrary
         Kind(ShaderKind.CarPaint, "paint.fs.glsl", Feature.Texture | Feature.Shadowed | Feature.Local, Blending.None, true,
             true, "OBJECT_SPACE");
         Kind(ShaderKind.Glass, "glass.fs.glsl", Feature.None, Blending.Premultiplied, false, true);
+        Kind(ShaderKind.Water, "glass.fs.glsl", Feature.None, Blending.Premultiplied, false, true, "WATER");
         Kind(ShaderKind.Unlit, "unlit.fs.glsl", Feature.Texture, Blending.None, true, true);
         Kind(ShaderKind.EmissiveLamp, "unlit.fs.glsl", Feature.None, Blending.None, true, true, "LAMP");
         Kind(ShaderKind.AdditiveParticle, "particle.fs.glsl", Feature.Texture, Blending.Additive, false, true, "ADDITIVE");

@@ -1,5 +1,5 @@
-// Tinted glass: see-through by its colour's alpha, darkening what is behind by its tint, and mirroring the sky more
-// at grazing angles, where it turns nearly opaque. Written premultiplied.
+// Tinted glass, and open water (WATER): see-through by its colour's alpha, darkening what is behind by its tint,
+// and mirroring the sky more at grazing angles, where it turns nearly opaque. Written premultiplied.
 
 #include "common.glsl"
 #include "lighting.glsl"
@@ -23,10 +23,23 @@ void main()
     vec3 v = normalize(cameraPosition - worldPos);
     if (!gl_FrontFacing)
         n = -n;
+#ifdef WATER
+    // Still ripples: the normal tipped by a few crossing waves, so the sky's reflection breaks up toward the horizon.
+    // Far off they fade, or they would shimmer into bands finer than a pixel.
+    vec2 p = worldPos.xz;
+    float calm = 1.0 / (1.0 + distance(cameraPosition, worldPos) * 0.012);
+    n = normalize(vec3((0.035 * sin(p.x * 0.31 + p.y * 0.17) + 0.02 * sin(p.x * 1.3 - p.y * 0.9)) * calm, 1.0,
+                       (0.035 * sin(p.y * 0.27 - p.x * 0.11) + 0.02 * sin(p.y * 1.1 + p.x * 0.7)) * calm));
+#endif
     float ndotv = max(dot(n, v), 0.0);
     vec3 r = reflect(-v, n);
     float f = fresnel(ndotv, 0.05);
+#ifdef WATER
+    // Open water has no skyline round it to mirror, only the sky.
+    vec3 env = skyColour(r);
+#else
     vec3 env = mirrored(r, 0.05);
+#endif
     float ndotl = dot(n, sunDirection);
     // The sun's glint: a power of 1024, by squaring.
     float glint = max(dot(r, sunDirection), 0.0);

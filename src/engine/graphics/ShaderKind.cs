@@ -32,11 +32,14 @@ public enum ShaderKind
 
     /// <summary>Part of the sky, drawn behind everything at the far clip and never hazed: distant hills, clouds.</summary>
     Sky,
+
+    /// <summary>Open water: see-through like <see cref="Glass"/>, rippled, and mirroring the sky alone.</summary>
+    Water,
 }
 
 public static class ShaderKinds
 {
     /// <summary>True for kinds that are blended over the picture and drawn far to near.</summary>
     public static bool IsTransparent(this ShaderKind kind) =>
-        kind is ShaderKind.Glass or ShaderKind.AdditiveParticle or ShaderKind.AlphaBlended;
+        kind is ShaderKind.Glass or ShaderKind.Water or ShaderKind.AdditiveParticle or ShaderKind.AlphaBlended;
 }

@@ -46,6 +46,9 @@ public sealed class GamePlayManager : Component
     /// <summary>The traffic system's density, when traffic runs in this scene.</summary>
     public ITrafficDensity? traffic;
 
+    /// <summary>The traffic scene's place among the registered scenes.</summary>
+    public const int TrafficSceneIndex = 3;
+
     protected override void OnCreate()
     {
         if (!Instance.Exists())
@@ -86,6 +89,8 @@ public sealed class GamePlayManager : Component
             sky.Hour = TheManager.theGameHour;
         ApplyLook(sky?.IsNight ?? false);
         menuController?.StartCall();
+        if (TheManager.trafficMode)
+            Runtime.Current.Scenes.Load(TrafficSceneIndex, SceneLoadMode.Additive);
     }
 
     protected override void OnFrame()

@@ -17,9 +17,9 @@ public sealed class SaveNoticeTests : IDisposable
         var runtime = GameBoot.Create(new BootOptions { Store = store, Device = new RecordingDevice() });
         GameBoot.Start(runtime);
         var notice = SceneObject.FindComponent<SaveNotice>()!;
-        Run(runtime, 0.5);
         Assert.False(notice.note!.ActiveSelf);
 
+        // The first scene may store settings of its own as it starts; this write fails as surely as those.
         Preferences.SetInt("Cash", 500);
         Run(runtime, 1.5);
         // The write fails on the writer's thread, which a busy machine may not have run yet.

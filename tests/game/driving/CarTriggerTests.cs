@@ -98,6 +98,23 @@ public sealed class CarTriggerTests : IDisposable
     }
 
     [Fact]
+    public void A_pickup_hands_itself_to_its_handler_only_when_the_player_s_car_drives_in()
+    {
+        var pickup = Trigger("Untagged", new Vector3(0f, 0f, 60f));
+        pickup.SceneObject.AddComponent<ObjectTrigger>().voidEnterName = nameof(MenuController.RepairCarTrigger);
+        var stranger = new SceneObject("Other car");
+        stranger.AddComponent<CarCollision>();
+        var strangerHull = new SceneObject("Hull", stranger).AddComponent<BoxCollider>();
+        rig.Game.Frames();
+
+        var receiver = pickup.SceneObject.GetComponent<ObjectTrigger>()!;
+        receiver.OnTriggerEnter(strangerHull);
+        Assert.True(pickup.SceneObject.ActiveSelf);
+        receiver.OnTriggerEnter(rig.Car.GetComponentInChildren<Collider>()!);
+        Assert.False(pickup.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_take_off_marks_where_the_jump_is_measured_from()
     {
         rig.Controller.canControl = true;

@@ -73,6 +73,17 @@ public sealed class MenuControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_hop_too_small_to_show_its_score_is_no_best()
+    {
+        Jump(new Vector3(0f, 0f, 0.4f));
+        Assert.Equal(0f, Preferences.GetFloat("010BestJump"));
+        menu.scoreType = "drift";
+        menu.scoreToShow = 2f;
+        menu.FinishedScore();
+        Assert.Equal(0f, Preferences.GetFloat("010BestDrift"));
+    }
+
+    [Fact]
     public void A_touched_or_respawning_flight_does_not_score()
     {
         collision.touched = true;
@@ -281,5 +292,41 @@ public sealed class MenuControllerTests : IDisposable
         Assert.True(menu.wrongWay);
         DriveTo(51f);
         Assert.False(menu.wrongWay);
+    }
+
+    [Fact]
+    public void The_car_s_shadow_settings_are_applied_once_as_the_scene_wakes_and_the_setter_is_removed()
+    {
+        var body = new SceneObject("Body", rig.Car).AddComponent<Slipangle.Engine.Graphics.MeshRenderer>();
+        var shadows = rig.Car.AddComponent<MeshShadowEditor>();
+        (shadows.callManually, shadows.editReceivingShadows, shadows.receiveShadows) = (true, true, false);
+        rig.Game.Frames();
+        Assert.True(body.ReceiveShadows);
+        menu.AwakeCall();
+        rig.Game.Frames();
+        Assert.False(body.ReceiveShadows);
+        Assert.True(body.CastShadows);
+        Assert.Null(rig.Car.GetComponent<MeshShadowEditor>());
+    }
+
+    [Theory]
+    [InlineData(EventTypeOnline.Race, 0f, 100f, false)]
+    [InlineData(EventTypeOnline.Race, 100f, 10f, true)]
+    [InlineData(EventTypeOnline.Race, 0f, -100f, true)]
+    [InlineData(EventTypeOnline.FreeRoam, 0f, -100f, false)]
+    public void An_online_course_says_the_way_is_wrong_when_the_car_faces_well_away_from_the_checkpoint(
+        EventTypeOnline room, float x, float z, bool wrong)
+    {
+        TheManager.onlineMode = true;
+        TheManager.eventTypeOnline = room;
+        var checkpoint = new SceneObject("Checkpoint");
+        checkpoint.Transform.Position = new Vector3(x, 0.5f, z);
+        menu.checkpointCollider = checkpoint;
+        menu.wrongWayParent = new SceneObject("WrongWay");
+        menu.wrongWayParent.SetActive(false);
+        rig.Game.Frames();
+        TheManager.onlineMode = false;
+        TheManager.eventTypeOnline = EventTypeOnline.FreeRoam;
+        Assert.Equal(wrong, menu.wrongWayParent.ActiveSelf);
     }
 }

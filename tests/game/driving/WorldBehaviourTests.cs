@@ -1,4 +1,5 @@
 using Slipangle.Engine.Graphics;
+using Slipangle.Engine.Physics;
 using Slipangle.Engine.Tweens;
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.Driving;
@@ -223,6 +224,36 @@ public sealed class WorldBehaviourTests
         game.Frames();
         Assert.Equal(new Vector3(5f, 2f, 5f), arrow.Transform.Position);
         Assert.Equal(Vector3.UnitZ, arrow.Transform.Forward, new Tolerance(1e-4f));
+    }
+
+    [Fact]
+    public void A_ball_knocks_a_prop_loose_and_leaves_other_things_standing()
+    {
+        using var world = game.Runtime.Add(new PhysicsWorld());
+        var floor = new SceneObject("Floor").AddComponent<BoxCollider>();
+        floor.Size = new Vector3(40f, 1f, 40f);
+        floor.Centre = new Vector3(0f, -0.5f, 0f);
+        SceneObject Post(string tag, float x)
+        {
+            var post = new SceneObject(tag) { Tag = tag };
+            post.Transform.Position = new Vector3(x, 0.5f, 0f);
+            post.AddComponent<BoxCollider>().Size = Vector3.One;
+            return post;
+        }
+        var prop = Post("prop", 0f);
+        var wall = Post("Untagged", 3f);
+        foreach (var x in new[] { 0f, 3f })
+        {
+            var ball = new SceneObject("Ball");
+            ball.Transform.Position = new Vector3(x, 3f, 0f);
+            ball.AddComponent<SphereCollider>().Radius = 0.3f;
+            ball.AddComponent<Body>().Mass = 50f;
+            ball.AddComponent<propcollision>();
+        }
+        game.Seconds(1.5f);
+        Assert.NotNull(prop.GetComponent<Body>());
+        Assert.Null(wall.GetComponent<Body>());
+        Assert.Equal(new Vector3(3f, 0.5f, 0f), wall.Transform.Position);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.City;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Land;
 using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Audio;
@@ -31,6 +32,8 @@ public static class Freeroam
         var root = new SceneObject(Name);
         var island = new Island.Island();
         CityRoads.Lay(island);
+        OffroadRoads.Lay(island);
+        Connections.Lay(island);
         WorldTriggers.Lay(island);
         island.Roads.Seal();
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
@@ -38,6 +41,8 @@ public static class Freeroam
         var ground = new SceneObject("Ground", root);
         var city = City.City.Build(ground, root, island);
         RoadSurface.Build(ground, island);
+        var land = IslandTerrain.Build(ground, root, island);
+        var links = Connections.Build(ground, root, island);
         var triggers = WorldTriggers.Build(ground, root, island);
 
         var sun = new SceneObject("Sun", root).AddComponent<Light>();
@@ -51,6 +56,7 @@ public static class Freeroam
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
         menu.audioReverbZone = triggers.AudioReverbZone;
+        menu.RestartZones = land.RestartZones;
         DrivingScreen.Build(menu);
         DrivingSounds.Build(menu);
         var manager = new SceneObject("GamePlayManager", root).AddComponent<GamePlayManager>();
@@ -62,6 +68,8 @@ public static class Freeroam
         manager.cityDetailsParent = city.Details;
         manager.mainBuildingMaterial = city.BuildingMaterial;
         manager.sky = sky;
+        (manager.portCityConnection, manager.cityOffroadConnection) = (links.PortCity, links.CityOffroad);
+        (manager.airportOffroadConnection, manager.cityAirportConnection) = (links.AirportOffroad, links.CityAirport);
         root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
     }
 }

@@ -14,7 +14,7 @@ internal static class PickupSpots
     private const float JunctionClearance = 8f;
 
     /// <summary>How far from its lane's middle a pickup may lie: well inside the lane, so it is always on the road.</summary>
-    private const float MaxSideways = 1.1f;
+    private const float MaxSideways = 0.8f;
 
     /// <summary>Tries for a spot far enough from the others before taking the last one tried.</summary>
     private const int Tries = 40;

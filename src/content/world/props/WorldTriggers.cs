@@ -35,6 +35,9 @@ internal static class WorldTriggers
     /// <summary>Metres a straight must run for a boost pad or TNT, and how far from the start shops may be.</summary>
     private const float StraightLength = 100f, ShopReach = 320f;
 
+    /// <summary>Metres before a big crate that the cones warning of it stand.</summary>
+    private const float ConesAhead = 18f;
+
     /// <summary>
     /// Lays the closed track: from the westernmost junction of the off-road country on toward its west coast, where
     /// the gate of the country still to come will stand. Call it after the areas have laid their roads and before the
@@ -110,18 +113,30 @@ internal static class WorldTriggers
             (straights[i], straights[j]) = (straights[j], straights[i]);
         }
         int next = 0;
-        void Along(string path, int count, float share)
+        void Along(string path, int count, float share, bool warned)
         {
             for (int n = 0; n < count && next < straights.Count; n++, next++)
             {
                 var lane = straights[next].Lanes[dice.Range(0, straights[next].Lanes.Count)];
                 float along = lane.Path.Length * share;
                 place.Put(path, lane.Path.PointAt(along), Heading(lane.Path.DirectionAt(along)));
+                if (warned)
+                    WarningCones(place, lane, along - ConesAhead);
             }
         }
-        Along(Zones.BoostPad, Boosters, 1f / 3f);
-        Along(Explosives.Barrels, TntStacks, 2f / 3f);
-        Along(Explosives.BigCrate, BigTnt, 0.5f);
+        Along(Zones.BoostPad, Boosters, 1f / 3f, false);
+        Along(Explosives.Barrels, TntStacks, 2f / 3f, false);
+        Along(Explosives.BigCrate, BigTnt, 0.5f, true);
+    }
+
+    /// <summary>Three cones across the lane, staggered, for a driver to knock over on the way to the big crate.</summary>
+    private static void WarningCones(Placer place, Lane lane, float along)
+    {
+        var direction = lane.Path.DirectionAt(along);
+        var right = Polyline.Right(direction);
+        float heading = Heading(direction);
+        for (int i = -1; i <= 1; i++)
+            place.Put(Breakables.Cone, lane.Path.PointAt(along + i * 2.5f) + right * (i * 1.2f), heading);
     }
 
     /// <summary>

@@ -42,6 +42,7 @@ public sealed partial class MenuController
         if (!car.Exists())
             return;
         ShowShiftBar(car!);
+        ShowOnlineWrongWay(car!.Transform);
         ShowSpeedAndGear(car!);
         DetectJump(car!);
         DetectDrift(car!);
@@ -61,6 +62,9 @@ public sealed partial class MenuController
         SetText(gearLabel, car.direction == 1 ? (car.currentGear + 1).ToString(CultureInfo.InvariantCulture) : "R");
     }
 
+    /// <summary>Metres of flight, and drift points, past which a stunt's popup opens.</summary>
+    private const float JumpShownFrom = 5f, DriftShownFrom = 3f;
+
     private void DetectJump(Kessa_CarControllerV3 car)
     {
         if (TheManager.carCollision is { } collision && collision.Exists() && !collision.grounded &&
@@ -70,7 +74,7 @@ public sealed partial class MenuController
             JumpedScore();
             jumpActivated = true;
             scoreType = "jump";
-            if (scoreToShow > 5f && scorePopupParent is { ActiveSelf: false })
+            if (scoreToShow > JumpShownFrom && scorePopupParent is { ActiveSelf: false })
                 StartedScore();
         }
         if (jumpActivated && !driftActivated && TheManager.carCollision is { grounded: true })
@@ -94,7 +98,7 @@ public sealed partial class MenuController
             prevDriftPoint = position;
             if (driftEventMode && wrongWay)
                 scoreToShow = 0f;
-            else if (scoreToShow > 3f && scorePopupParent is { ActiveSelf: false })
+            else if (scoreToShow > DriftShownFrom && scorePopupParent is { ActiveSelf: false })
             {
                 StartedScore();
                 scoreType = "drift";

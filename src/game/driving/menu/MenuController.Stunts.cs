@@ -119,7 +119,8 @@ public sealed partial class MenuController
         distances.AddStunt(StuntKind.Jump, scoreToShow);
         if (scoreToShow >= 1f)
             ExtraNos();
-        if (scoreType == "jump" && scoreToShow > bestJumpScore)
+        // A hop too small to have shown its score is no best: the car settling on its springs would be one.
+        if (scoreType == "jump" && scoreToShow > bestJumpScore && scoreToShow > JumpShownFrom)
         {
             bestJumpScore = scoreToShow;
             Preferences.SetFloat(TheManager.currentCarID + "BestJump", scoreToShow);
@@ -137,7 +138,7 @@ public sealed partial class MenuController
             distances.AddStunt(StuntKind.Drift, scoreToShow);
             if (driftEventMode)
                 currentDriftPoints += scoreToShow;
-            if (scoreToShow > bestDriftScore)
+            if (scoreToShow > bestDriftScore && scoreToShow > DriftShownFrom)
             {
                 bestDriftScore = scoreToShow;
                 Preferences.SetFloat(TheManager.currentCarID + "BestDrift", scoreToShow);

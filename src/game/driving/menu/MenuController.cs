@@ -141,6 +141,11 @@ public sealed partial class MenuController : Component
         if (musicAudioSource is not null)
             musicAudioSource.volume = Preferences.GetFloat(TheManager.currentPlayerName + "AudioVolume", 1f);
         generalClick = Resources.Load<AudioClip>("Audios/GeneralClick");
+        if (TheManager.carObject?.GetComponent<MeshShadowEditor>() is { } shadows)
+        {
+            shadows.EditRenderers();
+            SceneObject.Destroy(shadows);
+        }
         headLightsOn = false;
         eventLevelNoZero = Math.Clamp(eventLevel, 1, 10);
         DisableHeadLights();
