@@ -5,7 +5,7 @@ namespace Slipangle.Content.World.City;
 
 /// <summary>
 /// The city's streets: a grid of about 115 m blocks inside a ring road that runs 10 m in from the city's edges, two
-/// avenues crossing at the central plaza (x = 0 and z = 300), an expressway raised 7 m over the north-western blocks
+/// avenues (x = 0, which runs on through the central plaza, and z = 300 along its north side), an expressway raised 7 m over the north-western blocks
 /// on piers with a ramp down at each end, a park in the north-east where the grid gives way, and the narrow, bending
 /// lanes of the old quarter in the south-west. The gates of the city join the ring by short stubs.
 /// </summary>
@@ -32,7 +32,10 @@ internal static class CityRoads
     /// <summary>Where each ramp starts and ends along x: up from the west, down to the east.</summary>
     public const float WestRampFoot = -333f, WestRampTop = -243f, EastRampTop = 15f, EastRampFoot = 105f;
 
-    /// <summary>The plaza, the park and the old quarter, seen from above (kerb lines of the roads round them).</summary>
+    /// <summary>
+    /// The plaza (two blocks of paving, either side of the avenue), the park and the old quarter, seen from above
+    /// (the kerb lines of the roads round them).
+    /// </summary>
     public static readonly Area Plaza = new("Plaza", -115f, 115f, 190f, 300f);
     public static readonly Area Park = new("Park", 115f, 340f, 415f, 640f);
     public static readonly Area OldQuarter = new("Old quarter", -340f, -115f, -40f, 190f);
@@ -130,10 +133,9 @@ internal static class CityRoads
         float x = GridX[i], z0 = GridZ[j], z1 = GridZ[j + 1];
         if (i == 0 || i == GridX.Length - 1)
             return Ring;
-        bool plaza = x > Plaza.XMin && x < Plaza.XMax && z0 >= Plaza.ZMin && z1 <= Plaza.ZMax;
         bool park = x > Park.XMin && x < Park.XMax && z0 >= Park.ZMin;
         bool old = x > OldQuarter.XMin && x < OldQuarter.XMax && z1 <= OldQuarter.ZMax;
-        if (plaza || park || old)
+        if (park || old)
             return null;
         return x == AvenueX ? Avenue : Street;
     }

@@ -20,13 +20,13 @@ internal static class DetailAreas
     {
         var plaza = Area(parent, "Plaza detail", CityRoads.Plaza);
         var plazaDetail = new GroundBlock("Statues, beds and stalls");
-        Statue(plazaDetail, f, new Vector3(-28f, 0.14f, 243f));
-        Statue(plazaDetail, f, new Vector3(28f, 0.14f, 243f));
+        Statue(plazaDetail, f, new Vector3(-30f, 0.14f, 222f));
+        Statue(plazaDetail, f, new Vector3(30f, 0.14f, 222f));
         var dice = new Dice(88);
         foreach (var (x, z) in new[] { (-90f, 215f), (90f, 215f), (-90f, 272f), (90f, 272f), (-22f, 215f), (22f, 215f) })
             FlowerBed(plazaDetail, f, new Vector3(x, 0.14f, z), 9f, 4f, dice);
-        for (int i = 0; i < 6; i++)
-            Stall(plazaDetail, f, new Vector3(-50f + i * 20f, 0.14f, 280f), f.Awnings[i % f.Awnings.Length]);
+        foreach (float x in new[] { -80f, -60f, -40f, 40f, 60f, 80f })
+            Stall(plazaDetail, f, new Vector3(x, 0.14f, 280f), f.Awnings[(int)(x + 100f) / 20 % f.Awnings.Length]);
         plazaDetail.Build(plaza);
         var plazaArea = plaza.Transform.Parent!.SceneObject;
 

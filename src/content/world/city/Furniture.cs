@@ -104,7 +104,7 @@ internal static class Furniture
         // Bollards keep cars off the plaza's south edge, facing the avenue from the start.
         for (float x = -100f; x <= 100f; x += 5f)
         {
-            if (MathF.Abs(x) < 12f)
+            if (MathF.Abs(x) < 14f)
                 continue;
             var bollard = SceneObject.Instantiate(Resources.Load<SceneObject>(StreetProps.Bollard)!,
                 new Vector3(x, 0.14f, 199f), Quaternion.Identity);

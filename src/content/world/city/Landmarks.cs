@@ -4,12 +4,12 @@ using Slipangle.Engine.Graphics;
 namespace Slipangle.Content.World.City;
 
 /// <summary>
-/// The buildings one finds one's way by: the clock tower in the middle of the plaza, seen up the avenue from the
+/// The buildings one finds one's way by: the clock tower on the plaza's western half, seen up the avenue from the
 /// start, and the domed arena east of the start, a copper dome on a ring of piers with a glazed band under it.
 /// </summary>
 internal static class Landmarks
 {
-    public static readonly Vector3 ClockTower = new(0f, 0.14f, 243f);
+    public static readonly Vector3 ClockTower = new(-58f, 0.14f, 245f);
     public static readonly Vector3 Arena = new(172.5f, 0f, 132.5f);
     public const float ArenaRadius = 40f;
 

@@ -13,10 +13,10 @@ internal static class Squares
     /// <summary>A finger under the pavements' top, so the two never fight where they meet.</summary>
     private const float FillTop = 0.14f;
 
-    /// <summary>The plaza's paving, kept off the junction pad where the avenue from the start meets it.</summary>
+    /// <summary>The plaza's paving, either side of the avenue that runs through it.</summary>
     private static readonly (float X0, float X1, float Z0, float Z1)[] PlazaFill =
     [
-        (-111.15f, 111.15f, 197.35f, 292.65f), (-111.15f, -7.35f, 193.85f, 197.35f), (7.35f, 111.15f, 193.85f, 197.35f),
+        (-111.15f, -7.35f, 193.85f, 292.65f), (7.35f, 111.15f, 193.85f, 292.65f),
     ];
 
     /// <summary>The park's lawn, kept off the pad where the raised road comes down at its south-west corner.</summary>
@@ -27,7 +27,7 @@ internal static class Squares
 
     public static readonly Vector3 Pond = new(250f, 0f, 540f);
     public const float PondRadius = 16f;
-    public static readonly Vector3[] Fountains = [new(-60f, 0f, 243f), new(60f, 0f, 243f)];
+    public static readonly Vector3[] Fountains = [new(58f, 0f, 245f)];
 
     /// <summary>The park's gravel paths, entrance to pond and across, as polylines at lawn height.</summary>
     public static readonly Vector3[][] ParkPaths =
