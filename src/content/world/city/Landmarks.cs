@@ -4,7 +4,7 @@ using Slipangle.Engine.Graphics;
 namespace Slipangle.Content.World.City;
 
 /// <summary>
-/// The buildings one finds one's way by: the clock tower on the plaza's western half, seen up the avenue from the
+/// The buildings one finds one's way by: the clock tower on the plaza's western half, beside the avenue from the
 /// start, and the domed arena east of the start, a copper dome on a ring of piers with a glazed band under it.
 /// </summary>
 internal static class Landmarks
