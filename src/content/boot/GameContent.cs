@@ -38,6 +38,7 @@ public static class GameContent
         Crates.Register(runtime.Templates);
         OffroadScenery.Register(runtime.Templates);
         PropContent.Register(runtime.Templates);
+        World.City.StreetProps.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);

@@ -1,6 +1,7 @@
 using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.Airport;
+using Slipangle.Content.World.City;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Land;
@@ -32,6 +33,7 @@ public static class Freeroam
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
         var root = new SceneObject(Name);
         var island = new Island.Island();
+        CityRoads.Lay(island);
         PortRoads.Lay(island);
         AirportRoads.Lay(island);
         OffroadRoads.Lay(island);
@@ -41,11 +43,7 @@ public static class Freeroam
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
 
         var ground = new SceneObject("Ground", root);
-        // Until the city stands, its rectangle is one sheet of asphalt to drive on.
-        var standIn = new GroundBlock("City ground");
-        var city = IslandMap.City;
-        standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
-        standIn.Build(ground);
+        var city = City.City.Build(ground, root, island);
         RoadSurface.Build(ground, island);
         var port = Port.Port.Build(ground, root, island);
         var airport = Airport.Airport.Build(ground, root, island);
@@ -73,6 +71,10 @@ public static class Freeroam
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
+        manager.detailAreas = city.DetailAreas;
+        manager.cityParent = city.Parent;
+        manager.cityDetailsParent = city.Details;
+        manager.mainBuildingMaterial = city.BuildingMaterial;
         manager.sky = sky;
         manager.portParent = port.Parent;
         manager.airportParent = airport.Parent;
