@@ -229,6 +229,33 @@ public sealed class MenuControllerTests : IDisposable
         Assert.Equal(2f, ArrowsControlButton.sensitivity);
     }
 
+    [Fact]
+    public void The_chase_view_rises_from_the_car_s_own_height_by_the_view_distance_setting_at_start_and_on_resume()
+    {
+        var chase = new SceneObject("Chase").AddComponent<Kessa_Camera>();
+        TheManager.kessa_camera = chase;
+        var config = rig.Car.AddComponent<Kessa_CameraConfig>();
+        (config.height, config.distance) = (2f, 8f);
+        (rig.Car.GetComponent<StockCarProperties>() ?? rig.Car.AddComponent<StockCarProperties>()).stockCarViewDistance = 6f;
+        Preferences.SetFloat("CarViewDistanceMultiplier", 1.2f);
+        menu.StartCall();
+        Assert.Equal(2f * 1.09f, chase.TPSHeight, 3);
+        Assert.Equal(8f * 1.2f, config.distance, 3);
+
+        var slider = new SceneObject("ViewDistance").AddComponent<Slider>();
+        menu.cameraViewDistanceSlider = slider;
+        slider.Value = 1f;
+        menu.SetCameraViewDistance();
+        for (int resume = 0; resume < 2; resume++)
+        {
+            menu.PauseGame();
+            menu.PlayGame();
+        }
+        Assert.Equal(6f * 1.75f, chase.TPSDistance, 3);
+        Assert.Equal(2f * 1.141f, chase.TPSHeight, 3);
+        TheManager.kessa_camera = null;
+    }
+
     private sealed class DeviceStorage : IDisposable
     {
         public bool released;
