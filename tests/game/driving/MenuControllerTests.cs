@@ -256,6 +256,20 @@ public sealed class MenuControllerTests : IDisposable
         TheManager.kessa_camera = null;
     }
 
+    [Theory]
+    [InlineData(0f, 1200f)]
+    [InlineData(0.5f, 300f)]
+    [InlineData(1f, 300f / 1.75f)]
+    public void The_wheel_sensitivity_slider_sets_the_full_lock_over_its_whole_travel(float position, float lockAngle)
+    {
+        var slider = new SceneObject("Wheel sensitivity").AddComponent<Slider>();
+        menu.steeringWheelSensitivitySlider = slider;
+        menu.steeringWheelController = new SceneObject("Wheel").AddComponent<SteeringWheel>();
+        slider.Value = position;
+        menu.SetSteeringWheelSensitivity();
+        Assert.Equal(lockAngle, menu.steeringWheelController.maxAngle, 2);
+    }
+
     private sealed class DeviceStorage : IDisposable
     {
         public bool released;
