@@ -124,6 +124,22 @@ public sealed class MenuControllerTests : IDisposable
         Assert.Equal(500, Preferences.GetInt("Cash"));
     }
 
+    [Theory]
+    [InlineData(1f, 3f, false, "")]
+    [InlineData(1f, 60f, true, "x1")]
+    [InlineData(2f, 60f, true, "x2")]
+    public void A_good_drift_shows_the_multiplier_that_counts(float multiplier, float score, bool shown, string text)
+    {
+        var label = new SceneObject("Multiplier", menu.scorePopupParent).AddComponent<Label>();
+        menu.driftMultiplierLabel = label.SceneObject;
+        menu.driftMultiplier = multiplier;
+        menu.scoreToShow = score;
+        menu.DriftingScore();
+        Assert.Equal(shown, label.SceneObject.ActiveSelf);
+        if (shown)
+            Assert.Equal(text, label.text);
+    }
+
     [Fact]
     public void A_drift_resumed_within_a_second_keeps_scoring_and_one_left_for_a_second_closes()
     {
