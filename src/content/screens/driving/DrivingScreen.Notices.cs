@@ -25,7 +25,7 @@ public static partial class DrivingScreen
         var fill = layer.AddComponent<Widget>();
         fill.horizontal = fill.vertical = AxisAnchor.Fill();
         return Adopt(layer, CashToast(menu), DiamondToast(menu), MapCollectedCard(menu), LockedMapCard(menu),
-            ShopEnterCard(menu), MessageCard(menu), EffectToasts(menu));
+            ShopEnterCard(menu), MessageCard(menu), EffectToasts(menu), OrbitHint(menu));
     }
 
     /// <summary>
@@ -39,6 +39,20 @@ public static partial class DrivingScreen
         menu.tireCollectedEffect = EffectToast(menu, "NewTyres", ThemeIcons.Car, "NEW TYRES", Theme.Cash);
         menu.doubleScoreEffect = EffectToast(menu, "DoubleScore", ThemeIcons.Star, "SCORE x2", Theme.Amber);
         return Adopt(holder, menu.repairedEffect, menu.tireCollectedEffect, menu.doubleScoreEffect);
+    }
+
+    /// <summary>As the orbit view comes: the finger turns the view round the car. It stays a moment and fades.</summary>
+    private static SceneObject OrbitHint(MenuController menu)
+    {
+        var card = Panel(Row(Icon(ThemeIcons.Camera, Theme.Amber), Caption("Drag to look around the car")));
+        // A drag that starts on the hint still turns the view.
+        card.GetComponent<Panel>()!.hitTarget = false;
+        var holder = Holder("OrbitLogo").At(Align.Top, 0f, -Edge);
+        HangFromTop(card);
+        FadesOut(holder, 2f, 0.6f, () => holder.SetActive(false));
+        menu.orbitLogo = Adopt(holder, card);
+        holder.SetActive(false);
+        return holder;
     }
 
     private static SceneObject EffectToast(MenuController menu, string name, int icon, string words, Colour colour)
