@@ -206,10 +206,12 @@ public sealed partial class PhysicsWorld
         holder.Orientation = transform.Rotation;
         collider.CreateShapes(ShapeFrame.Of(transform), Vector3.Zero, collider.shapes);
         holder.AddShapes(collider.shapes, MassInertiaUpdateMode.Preserve);
+        holder.SetActivationState(false);
         collider.staticHolder = holder;
         collider.builtScale = transform.LossyScale;
         collider.seenPoseVersion = transform.PoseVersion;
         staticColliders.Add(collider);
+        staticShapesAdded += collider.shapes.Count;
     }
 
     private void MarkForRebuild(Body body)

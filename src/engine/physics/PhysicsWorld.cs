@@ -15,6 +15,11 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private static PhysicsWorld? lastFound;
 
     private readonly World world = new();
+
+    /// <summary>How many pieces of static ground must come in before the broad phase is settled at once.</summary>
+    private const int SettleAfterShapes = 2000;
+
+    private int staticShapesAdded, settlingSteps;
     private readonly LayerMatrix layers = new();
     private readonly List<Body> bodies = [];
     private readonly List<Collider> staticColliders = [];
@@ -101,6 +106,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         // Only bodies move; a world of static colliders alone still costs the library's fixed overhead a step.
         if (bodies.Count > 0)
             world.Step(step, false);
+        SettleNewGround(step);
         WritePoses();
         triggers.Update(bodies, events);
         contacts.Update(bodies, events);
@@ -109,6 +115,25 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     }
 
     public override void AfterPhysics(float blend) => Blend(blend);
+
+    /// <summary>
+    /// After a world's ground has come in, rids the broad phase at once of the pairs its pieces formed with each other:
+    /// the library finds every overlap of what was added and sheds the pairs of two still pieces a slice a step, so a
+    /// ground of a quarter of a million triangles would otherwise slow every step for seconds after a scene loads.
+    /// </summary>
+    private void SettleNewGround(float step)
+    {
+        if (staticShapesAdded >= SettleAfterShapes)
+        {
+            staticShapesAdded = 0;
+            settlingSteps = 3;
+        }
+        if (settlingSteps == 0)
+            return;
+        settlingSteps--;
+        for (int i = 0; i <= DynamicTree.PruningFraction; i++)
+            world.DynamicTree.Update(false, step);
+    }
 
     /// <summary>
     /// Moves static colliders that game code moved since the last step; the step does this by itself.
