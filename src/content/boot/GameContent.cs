@@ -10,6 +10,7 @@ using Slipangle.Content.Traffic;
 using Slipangle.Content.Wheels;
 using Slipangle.Content.World.Freeroam;
 using Slipangle.Content.World.Land;
+using Slipangle.Content.World.Port;
 using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Proving;
 using Slipangle.Content.World.Sky;
@@ -34,8 +35,10 @@ public static class GameContent
         WorldSounds.Register(runtime.Templates);
         BuildingAtlas.Register(runtime.Templates);
         StreetLamp.Register(runtime.Templates);
+        Crates.Register(runtime.Templates);
         OffroadScenery.Register(runtime.Templates);
         PropContent.Register(runtime.Templates);
+        World.City.StreetProps.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);

@@ -49,10 +49,13 @@ void main()
 #endif
     // Vertex colours are sRGB: into linear light here, once a vertex rather than once a pixel.
     tint = vec4(vertexColor.rgb * vertexColor.rgb, vertexColor.a);
-    gl_Position = viewProjection * world;
 #ifdef DEPTH_PULL
-    // Laid on a surface: pulled a hair toward the eye, so it wins the depth test against what it lies on.
-    gl_Position.z -= 0.0004 * gl_Position.w;
+    // Laid on a surface: moved toward the eye along its ray by a share of its distance, so it wins the depth test
+    // against what it lies on, but not against a wall or a stack standing in front of it a few metres on.
+    vec3 toEye = cameraPosition - world.xyz;
+    gl_Position = viewProjection * vec4(world.xyz + toEye * 0.003 + normalize(toEye) * 0.01, 1.0);
+#else
+    gl_Position = viewProjection * world;
 #endif
 #ifdef FAR_PLANE
     gl_Position.z = gl_Position.w * 0.99999;

@@ -221,6 +221,8 @@ public sealed partial class Body : Component
     {
         if (!Usable(pose.Position))
             return;
+        // A teleport overrides a drive asked for earlier in the frame, which would sweep the body back across the world.
+        moveTarget = null;
         if (rigidBody is null)
         {
             Transform.SetPositionAndRotation(pose.Position, pose.Rotation);

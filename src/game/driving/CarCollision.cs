@@ -46,8 +46,14 @@ public sealed partial class CarCollision : Component, ICollisionReceiver
                 return;
             grounded = firstTimeGrounded = true;
             touched = false;
-            if (IsLocalHumanCar && TheManager.kessa_camera.Exists())
-                TheManager.kessa_camera!.carGrounded = true;
+            if (IsLocalHumanCar)
+            {
+                if (TheManager.kessa_camera.Exists())
+                    TheManager.kessa_camera!.carGrounded = true;
+                // The scene's reset or respawn is over once the car stands again: the next flight scores.
+                if (menuController is not null)
+                    menuController.resetingCar = menuController.restartingCar = false;
+            }
             resetingCar = restartingCar = false;
             return;
         }

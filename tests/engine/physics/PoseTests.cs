@@ -83,6 +83,24 @@ public class PoseTests
     }
 
     [Fact]
+    public void A_teleport_overrides_a_drive_asked_for_earlier_in_the_frame()
+    {
+        using var stage = new PhysicsStage();
+        var mover = PhysicsStage.Box(new Vector3(0f, 0.5f, 0f), Vector3.One, mass: 1f);
+        var drive = mover.GetComponent<Body>()!;
+        drive.IsKinematic = true;
+        stage.Steps(1);
+
+        // Driven along the road, then put away far off in the same frame: it must not sweep back to the road.
+        drive.MovePosition(new Vector3(1f, 0.5f, 0f));
+        drive.Position = new Vector3(-5000f, -400f, 0f);
+        stage.Steps(1);
+
+        Assert.Equal(-5000f, drive.Position.X, 2);
+        Assert.True(drive.Velocity.Length() < 1f, $"The body moves at {drive.Velocity}");
+    }
+
+    [Fact]
     public void A_compound_body_takes_its_centre_of_mass_from_its_solid_colliders_unless_one_is_set()
     {
         using var stage = new PhysicsStage();

@@ -128,6 +128,21 @@ public sealed class CarTriggerTests : IDisposable
         Assert.Equal(takeOff.Z, menu.jumpedPoint.Z, 1);
     }
 
+    [Fact]
+    public void A_landing_ends_the_scene_s_reset_and_respawn_so_the_next_flight_scores()
+    {
+        rig.Controller.canControl = true;
+        rig.Game.Seconds(1f);
+        rig.Body.Position = new Vector3(0f, 4f, 0f);
+        rig.Game.Frames(2);
+        Assert.False(collision.grounded);
+        menu.resetingCar = menu.restartingCar = true;
+        rig.Game.Seconds(3f);
+        Assert.True(collision.grounded);
+        Assert.False(menu.resetingCar);
+        Assert.False(menu.restartingCar);
+    }
+
     private static BoxCollider Pickup(string tag, string name = "Pickup")
     {
         var pickup = new SceneObject(name) { Tag = tag };

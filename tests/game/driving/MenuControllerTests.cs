@@ -124,6 +124,22 @@ public sealed class MenuControllerTests : IDisposable
         Assert.Equal(500, Preferences.GetInt("Cash"));
     }
 
+    [Theory]
+    [InlineData(1f, 3f, false, "")]
+    [InlineData(1f, 60f, true, "x1")]
+    [InlineData(2f, 60f, true, "x2")]
+    public void A_good_drift_shows_the_multiplier_that_counts(float multiplier, float score, bool shown, string text)
+    {
+        var label = new SceneObject("Multiplier", menu.scorePopupParent).AddComponent<Label>();
+        menu.driftMultiplierLabel = label.SceneObject;
+        menu.driftMultiplier = multiplier;
+        menu.scoreToShow = score;
+        menu.DriftingScore();
+        Assert.Equal(shown, label.SceneObject.ActiveSelf);
+        if (shown)
+            Assert.Equal(text, label.text);
+    }
+
     [Fact]
     public void A_drift_resumed_within_a_second_keeps_scoring_and_one_left_for_a_second_closes()
     {
@@ -227,6 +243,47 @@ public sealed class MenuControllerTests : IDisposable
         menu.SetArrowSensitivity();
         Assert.Equal(0f, Preferences.GetFloat("ArrowSensitivity"));
         Assert.Equal(2f, ArrowsControlButton.sensitivity);
+    }
+
+    [Fact]
+    public void The_chase_view_rises_from_the_car_s_own_height_by_the_view_distance_setting_at_start_and_on_resume()
+    {
+        var chase = new SceneObject("Chase").AddComponent<Kessa_Camera>();
+        TheManager.kessa_camera = chase;
+        var config = rig.Car.AddComponent<Kessa_CameraConfig>();
+        (config.height, config.distance) = (2f, 8f);
+        (rig.Car.GetComponent<StockCarProperties>() ?? rig.Car.AddComponent<StockCarProperties>()).stockCarViewDistance = 6f;
+        Preferences.SetFloat("CarViewDistanceMultiplier", 1.2f);
+        menu.StartCall();
+        Assert.Equal(2f * 1.09f, chase.TPSHeight, 3);
+        Assert.Equal(8f * 1.2f, config.distance, 3);
+
+        var slider = new SceneObject("ViewDistance").AddComponent<Slider>();
+        menu.cameraViewDistanceSlider = slider;
+        slider.Value = 1f;
+        menu.SetCameraViewDistance();
+        for (int resume = 0; resume < 2; resume++)
+        {
+            menu.PauseGame();
+            menu.PlayGame();
+        }
+        Assert.Equal(6f * 1.75f, chase.TPSDistance, 3);
+        Assert.Equal(2f * 1.141f, chase.TPSHeight, 3);
+        TheManager.kessa_camera = null;
+    }
+
+    [Theory]
+    [InlineData(0f, 1200f)]
+    [InlineData(0.5f, 300f)]
+    [InlineData(1f, 300f / 1.75f)]
+    public void The_wheel_sensitivity_slider_sets_the_full_lock_over_its_whole_travel(float position, float lockAngle)
+    {
+        var slider = new SceneObject("Wheel sensitivity").AddComponent<Slider>();
+        menu.steeringWheelSensitivitySlider = slider;
+        menu.steeringWheelController = new SceneObject("Wheel").AddComponent<SteeringWheel>();
+        slider.Value = position;
+        menu.SetSteeringWheelSensitivity();
+        Assert.Equal(lockAngle, menu.steeringWheelController.maxAngle, 2);
     }
 
     private sealed class DeviceStorage : IDisposable

@@ -1,3 +1,4 @@
+using Slipangle.Content.World.Island;
 using Slipangle.Engine.Graphics;
 using Slipangle.Game.Driving;
 using Slipangle.Game.State;
@@ -105,5 +106,30 @@ public sealed class WorldAreaTests
         menu.CheckCurrentArea("City");
         menu.CheckCurrentArea("Port");
         Assert.Equal([0f, MenuController.CityTrafficDensity, 0f], traffic.densities);
+    }
+
+    [Fact]
+    public void The_watch_keeps_the_areas_round_the_car_on_however_it_gets_there()
+    {
+        var car = new SceneObject("Car");
+        TheManager.carObject = car;
+        new SceneObject("Watch").AddComponent<AreaWatch>().areas = IslandAreas.Watched();
+        // Driven, flown or put down: the city, the middle of the bridge, the port, the airport, the hills.
+        (Vector3 At, string Standing)[] trip =
+        [
+            (new Vector3(0f, 0f, 300f), "City"),
+            (new Vector3(455f, 6f, 300f), "City Port"),
+            (new Vector3(800f, 0f, 300f), "Port"),
+            (new Vector3(200f, 40f, -700f), "Airport"),
+            (new Vector3(-450f, 0f, 300f), "City Offroad"),
+            (new Vector3(-900f, 30f, 0f), "Offroad"),
+            (new Vector3(0f, 0f, 300f), "City"),
+        ];
+        foreach (var (at, standing) in trip)
+        {
+            car.Transform.Position = at;
+            game.Seconds(0.5f);
+            Assert.Equal((at, standing), (at, Standing()));
+        }
     }
 }

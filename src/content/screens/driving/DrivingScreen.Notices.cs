@@ -25,7 +25,60 @@ public static partial class DrivingScreen
         var fill = layer.AddComponent<Widget>();
         fill.horizontal = fill.vertical = AxisAnchor.Fill();
         return Adopt(layer, CashToast(menu), DiamondToast(menu), MapCollectedCard(menu), LockedMapCard(menu),
-            ShopEnterCard(menu), MessageCard(menu));
+            ShopEnterCard(menu), MessageCard(menu), EffectToasts(menu), OrbitHint(menu));
+    }
+
+    /// <summary>
+    /// What a repair or tyre pickup and a double-score gate did, one line under the cash toasts: each shows whole for
+    /// a moment and fades.
+    /// </summary>
+    private static SceneObject EffectToasts(MenuController menu)
+    {
+        var holder = Holder("Effects").At(Align.TopRight, -Edge, -(ToastTop + Theme.PillHeight + Theme.Grid));
+        menu.repairedEffect = EffectToast(menu, "Repaired", ThemeIcons.Upgrade, "REPAIRED", Theme.Cash);
+        menu.tireCollectedEffect = EffectToast(menu, "NewTyres", ThemeIcons.Car, "NEW TYRES", Theme.Cash);
+        menu.doubleScoreEffect = EffectToast(menu, "DoubleScore", ThemeIcons.Star, "SCORE x2", Theme.Amber);
+        return Adopt(holder, menu.repairedEffect, menu.tireCollectedEffect, menu.doubleScoreEffect);
+    }
+
+    /// <summary>As the orbit view comes: the finger turns the view round the car. It stays a moment and fades.</summary>
+    private static SceneObject OrbitHint(MenuController menu)
+    {
+        var card = Panel(Row(Icon(ThemeIcons.Camera, Theme.Amber), Caption("Drag to look around the car")));
+        // A drag that starts on the hint still turns the view.
+        card.GetComponent<Panel>()!.hitTarget = false;
+        var holder = Holder("OrbitLogo").At(Align.Top, 0f, -Edge);
+        HangFromTop(card);
+        FadesOut(holder, 2f, 0.6f, () => holder.SetActive(false));
+        menu.orbitLogo = Adopt(holder, card);
+        holder.SetActive(false);
+        return holder;
+    }
+
+    private static SceneObject EffectToast(MenuController menu, string name, int icon, string words, Colour colour)
+    {
+        var pill = Panel(Row(Icon(icon, colour), Heading(words)));
+        pill.Name = name;
+        PillOnRight(pill);
+        FadesOut(pill, 1.2f, 0.5f, menu.DisableEffects);
+        pill.SetActive(false);
+        return pill;
+    }
+
+    /// <summary>A cool wash over the world, under the HUD, as gravity lets go of the car and again as it takes hold.</summary>
+    private static SceneObject GravityTint(MenuController menu)
+    {
+        var tint = new SceneObject("GravityEffect");
+        var wash = tint.AddComponent<Panel>();
+        wash.horizontal = wash.vertical = AxisAnchor.Fill();
+        wash.colour = Theme.Diamonds.WithAlpha(0.4f);
+        wash.hitTarget = false;
+        var fade = tint.AddComponent<AlphaTween>();
+        (fade.from, fade.to, fade.duration, fade.easing) = (0f, 0.5f, 0.6f, Easing.OutCubic);
+        fade.onFinished = menu.DisableGravityEffect;
+        menu.gravityEffect = tint;
+        tint.SetActive(false);
+        return tint;
     }
 
     /// <summary>The cash of a pickup rises a little under the view buttons and fades.</summary>

@@ -38,7 +38,7 @@ public static partial class DrivingScreen
             ViewButton(ThemeIcons.Camera, menu.ChangeCamera, Key.V),
             ViewButton(ThemeIcons.Reset, menu.ResetCar, Key.R),
             ViewButton(ThemeIcons.Pause, menu.PauseGame, Key.Escape)).At(Align.TopRight, -Edge, -Edge);
-        Adopt(hud, controls.Root, views, Cluster(menu), ManualGears(menu), StuntPopup(menu), CashBonusPanel(menu),
+        Adopt(hud, GravityTint(menu), controls.Root, views, Cluster(menu), ManualGears(menu), StuntPopup(menu), CashBonusPanel(menu),
             Notices(menu));
         menu.gamePlayParent = hud;
         menu.guiScalePivots = [controls.Root.Transform, views.Transform];

@@ -17,6 +17,9 @@ public static class DrivingSounds
         menu.musicAudioSource = Source(sounds, "Music", ignorePause: true);
         menu.musicAudioSource.priority = 0;
         menu.effectAudioSource = Source(sounds, "Effects", ignorePause: false);
+        // Shouts, bursts and chimes come over an engine at full throttle and the music: a little under both, or a
+        // burst on top of them reaches the limiter.
+        menu.effectAudioSource.volume = 0.7f;
         menu.clickAudioSource = Source(sounds, "Clicks", ignorePause: true);
         menu.musicClip = Resources.Load<AudioClip>(WorldSounds.RoadMusicPath);
         menu.smallCrashClip = Resources.Load<AudioClip>(WorldSounds.SmallCrashPath);

@@ -1,8 +1,11 @@
 using Slipangle.Content.Screens.Driving;
 using Slipangle.Content.Sounds.World;
+using Slipangle.Content.World.Airport;
+using Slipangle.Content.World.City;
 using Slipangle.Content.World.Island;
 using Slipangle.Content.World.Kit;
 using Slipangle.Content.World.Land;
+using Slipangle.Content.World.Port;
 using Slipangle.Content.World.Props;
 using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Audio;
@@ -30,6 +33,9 @@ public static class Freeroam
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
         var root = new SceneObject(Name);
         var island = new Island.Island();
+        CityRoads.Lay(island);
+        PortRoads.Lay(island);
+        AirportRoads.Lay(island);
         OffroadRoads.Lay(island);
         Connections.Lay(island);
         WorldTriggers.Lay(island);
@@ -37,12 +43,10 @@ public static class Freeroam
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
 
         var ground = new SceneObject("Ground", root);
-        // Until the city stands, its rectangle is one sheet of asphalt to drive on.
-        var standIn = new GroundBlock("City ground");
-        var city = IslandMap.City;
-        standIn.Flat(island.Finishes.Asphalt, GroundSurfaces.Asphalt, city.XMin, city.XMax, city.ZMin, city.ZMax, 0f);
-        standIn.Build(ground);
+        var city = City.City.Build(ground, root, island);
         RoadSurface.Build(ground, island);
+        var port = Port.Port.Build(ground, root, island);
+        var airport = Airport.Airport.Build(ground, root, island);
         var land = IslandTerrain.Build(ground, root, island);
         var links = Connections.Build(ground, root, island);
         var triggers = WorldTriggers.Build(ground, root, island);
@@ -58,6 +62,8 @@ public static class Freeroam
         var menu = new SceneObject("MenuController", root).AddComponent<MenuController>();
         menu.dirtRoadMaterial = GroundSurfaces.DirtRoad;
         menu.audioReverbZone = triggers.AudioReverbZone;
+        menu.aircraft = [.. airport.Aircraft];
+        menu.movemberPlaneMat = airport.AircraftPaint;
         menu.RestartZones = land.RestartZones;
         DrivingScreen.Build(menu);
         DrivingSounds.Build(menu);
@@ -65,7 +71,13 @@ public static class Freeroam
         manager.carStartPositionMain = start.Transform;
         manager.menuController = menu;
         manager.directionalLight = sun;
+        manager.detailAreas = city.DetailAreas;
+        manager.cityParent = city.Parent;
+        manager.cityDetailsParent = city.Details;
+        manager.mainBuildingMaterial = city.BuildingMaterial;
         manager.sky = sky;
+        manager.portParent = port.Parent;
+        manager.airportParent = airport.Parent;
         (manager.portCityConnection, manager.cityOffroadConnection) = (links.PortCity, links.CityOffroad);
         (manager.airportOffroadConnection, manager.cityAirportConnection) = (links.AirportOffroad, links.CityAirport);
         root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();

@@ -55,8 +55,8 @@ public static class IslandMap
     public static readonly Vector3 AirportWestGate = new(-380f, 0f, -800f);
     public static readonly Vector3 OffroadSouthGate = new(-500f, 0f, -800f);
 
-    /// <summary>Where a new drive starts: in the city, on the avenue south of the central plaza, facing north.</summary>
-    public static readonly Vector3 CarStart = new(0f, 0.6f, 150f);
+    /// <summary>Where a new drive starts: in the city, in the avenue's inner northbound lane south of the plaza.</summary>
+    public static readonly Vector3 CarStart = new(1.75f, 0.6f, 150f);
 
     /// <summary>The area a point lies in, or null between areas.</summary>
     public static Area? AreaAt(Vector3 point)

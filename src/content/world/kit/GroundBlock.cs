@@ -12,15 +12,15 @@ internal sealed record Finish(Material Material, float Tile = 1f, bool CastShado
 /// <summary>
 /// One block of a place being put together. What it draws is gathered by finish and what it is made of by
 /// surface, so that the block ends as one static renderer a material and one mesh collider a surface. Solid boxes
-/// (walls, decks) get box colliders of their own, which stay exact however thin they are.
+/// (walls, decks) get box colliders of their own, which stay exact however thin they are. What is drawn is gathered
+/// in squares of <paramref name="lookCell"/> metres, so that what is out of sight is culled; wide flat places seen
+/// from afar take bigger squares, and fewer draws.
 /// </summary>
-internal sealed class GroundBlock(string name)
+internal sealed class GroundBlock(string name, float lookCell = 64f)
 {
     /// <summary>Flat ground is cut into squares of at most this many metres, so that no triangle is long and thin.</summary>
     private const float MaxTile = 40f;
 
-    /// <summary>What is drawn is gathered in squares of this many metres, so that what is out of sight is culled.</summary>
-    private const float LookCell = 64f;
 
     private readonly Dictionary<(Finish Finish, int X, int Z), MeshBuilder> looks = [];
     private readonly Dictionary<SurfaceMaterial, (List<Vector3> Vertices, List<int> Indices)> solids = [];
@@ -150,7 +150,7 @@ internal sealed class GroundBlock(string name)
     /// </summary>
     public MeshBuilder Look(Finish finish, Vector3 near)
     {
-        var key = (finish, (int)MathF.Floor(near.X / LookCell), (int)MathF.Floor(near.Z / LookCell));
+        var key = (finish, (int)MathF.Floor(near.X / lookCell), (int)MathF.Floor(near.Z / lookCell));
         if (!looks.TryGetValue(key, out var builder))
             looks.Add(key, builder = new MeshBuilder());
         return builder;

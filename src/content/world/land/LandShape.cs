@@ -29,7 +29,9 @@ internal static class LandShape
     {
         float inland = Landness(x, z);
         float cliff = Cliffiness(x, z);
-        if (inland < 0f)
+        // The shore itself is under the water too: where an area's edge is the shore, its quay wall stands straight
+        // out of the sea instead of over a bank of grass.
+        if (inland <= 0f)
             return MathF.Max(IslandMap.SeaBed, IslandMap.SeaLevel + inland * float.Lerp(0.2f, 1.6f, cliff));
 
         float beach = 3f * Ease(0f, 45f, inland);

@@ -63,8 +63,13 @@ public sealed partial class MenuController
     {
         if (scoreLabel is not null)
             scoreLabel.colour = Colour.White;
-        if (ShowRating(StuntKind.Drift) is { } word)
-            driftMultiplierLabel?.SetActive(!word.HidesMultiplier);
+        if (ShowRating(StuntKind.Drift) is { } word && driftMultiplierLabel is not null)
+        {
+            driftMultiplierLabel.SetActive(!word.HidesMultiplier);
+            // The multiplier that counts now: x2 only while the double-drift boost runs.
+            SetText(driftMultiplierLabel.GetComponent<Label>(),
+                "x" + driftMultiplier.ToString("0.#", CultureInfo.InvariantCulture));
+        }
         if (scoreToShow > CashBonus.DriftThreshold && !cashBonusActive)
             StartCashBonus();
         SetText(scoreLabel, Metres(scoreToShow));

@@ -187,6 +187,9 @@ public sealed partial class MenuController : Component
                 body.Velocity = body.AngularVelocity = Vector3.Zero;
         }
         InvokeRepeating(UpdateDriveKM, 0f, 1f);
+        var cameraConfig = TheManager.carObject?.GetComponent<Kessa_CameraConfig>();
+        if (cameraConfig is not null)
+            cameraConfig.distance *= Preferences.GetFloat(TheManager.currentPlayerName + "CarViewDistanceMultiplier");
         nosTankRateTwo?.SceneObject.SetActive(TheManager.maxNosTank >= 150f);
         nosTankRateThree?.SceneObject.SetActive(TheManager.maxNosTank >= 250f);
         StartRoutine(KeepCarSamePlace());
@@ -196,6 +199,11 @@ public sealed partial class MenuController : Component
             EnableAutomaticShifting();
         ApplySensitivities();
         SetGuiSizes();
+        // The car's own chase height, which the view distance setting raises and lowers from.
+        if (cameraConfig is not null)
+            stockTpsHeight = cameraConfig.height;
+        else if (TheManager.kessa_camera.Exists())
+            stockTpsHeight = TheManager.kessa_camera!.TPSHeight;
         ApplyCameraViewDistance();
         TheManager.mileMultiplier = mileMultiplier;
         if (kessaController.Exists())

@@ -34,9 +34,10 @@ public sealed class SteeringWheel : TouchControl
     /// <summary>The wheel graphic: its own transform.</summary>
     public Transform? wheelRect;
 
-    /// <summary>The full-lock angle for the player's stored wheel sensitivity, a slider's 0..1 (a damaged save's
-    /// value outside it would make the lock endless or backwards).</summary>
-    public static float MaxAngleFor(float storedSensitivity) => 300f / (Scalar.Clamp01(storedSensitivity) * 1.5f + 1f);
+    /// <summary>The full-lock angle for the player's stored wheel sensitivity, the slider's 0..1 less a half (a
+    /// damaged save's value outside -0.5..0.5 would make the lock endless or backwards).</summary>
+    public static float MaxAngleFor(float storedSensitivity) =>
+        300f / (Math.Clamp(storedSensitivity, -0.5f, 0.5f) * 1.5f + 1f);
 
     /// <summary>The steering the wheel gives: its share of full lock, rounded to even hundredths.</summary>
     public float GetInput() => Scalar.RoundToInt(wheelAngle / maxAngle * 100f) / 100f;
