@@ -55,8 +55,7 @@ internal sealed class Autopilot(GameSession session, int seed)
         if (TheManager.kessa_controller?.rigid is not { } body || !body.Exists())
             throw new PlaytestFailure("there is no player's car");
         var end = NearestNode(roads, goal);
-        var first = LaneAlong(roads, body.Position, Forward(body)) ?? throw new PlaytestFailure("the car is on no road");
-        var links = roads.Route(first.End, end) ?? throw new PlaytestFailure($"no road leads to {goal}");
+        var (first, links) = Setting(roads, body.Position, end) ?? throw new PlaytestFailure($"no road leads to {goal}");
         route.Clear();
         foreach (var link in links)
             route.Enqueue(link);
@@ -80,6 +79,30 @@ internal sealed class Autopilot(GameSession session, int seed)
         }
         input.ReleaseAll();
         throw new PlaytestFailure($"the car did not reach {end.Position} within {seconds} s; it is at {body.Position}");
+    }
+
+    /// <summary>
+    /// The lane of the road the car is on that sets off the shortest way to <paramref name="end"/>, and the roads on
+    /// from its end: the car turns round first when that way is behind it.
+    /// </summary>
+    private static (Lane First, List<RoadLink> Links)? Setting(RoadGraph roads, Vector3 at, RoadNode end)
+    {
+        var nearest = roads.NearestLane(at, out _, out _);
+        if (nearest is null)
+            return null;
+        (Lane, List<RoadLink>)? best = null;
+        float shortest = float.MaxValue;
+        foreach (var lane in nearest.Link.Lanes)
+        {
+            if (roads.Route(lane.End, end) is not { } links)
+                continue;
+            float length = lane.Path.Length - lane.Path.Nearest(at, out _);
+            foreach (var link in links)
+                length += link.Length;
+            if (length < shortest)
+                (best, shortest) = ((lane, links), length);
+        }
+        return best;
     }
 
     private static RoadNode NearestNode(RoadGraph roads, Vector3 point)
