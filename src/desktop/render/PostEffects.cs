@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Slipangle.Engine.Graphics;
 
@@ -7,7 +8,7 @@ namespace Slipangle.Desktop.Render;
 /// Whole-picture passes, each one triangle over the target: the sky, the composite onto the screen (resolving a
 /// supersampled picture, with ambient occlusion when asked) and the blur behind menus.
 /// </summary>
-internal sealed unsafe class PostEffects
+internal sealed unsafe partial class PostEffects
 {
     /// <summary>The blur runs at this fraction of the picture's size: cheaper, and wider for the same taps.</summary>
     private const int BlurDivisor = 4;
@@ -73,6 +74,26 @@ internal sealed unsafe class PostEffects
         PlainState();
         DrawTriangle();
     }
+
+    /// <summary>
+    /// The scene's picture copied as it is onto <paramref name="destination"/> (null: the screen). A copy of memory
+    /// where the composite would shade every pixel: on a software renderer that is most of the pass's cost.
+    /// </summary>
+    public static void Copy(RenderTarget scene, RenderTarget? destination)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, scene.Framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, destination?.Framebuffer ?? 0);
+        BlitFramebuffer(0, 0, scene.Width, scene.Height, 0, 0, scene.Width, scene.Height, ColourBufferBit);
+    }
+
+    // The binding of this call leaves out its arguments; the library itself takes both rectangles and the mask.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int sourceX, int sourceY, int sourceWidth, int sourceHeight,
+        int destinationX, int destinationY, int destinationWidth, int destinationHeight, int mask);
+
+    // GL's names for the two ends of a copy and for the colour buffer.
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    private const int ColourBufferBit = 0x4000;
 
     /// <summary>A blurred copy of a picture, drawn onto <paramref name="destination"/> (null: the bound target).</summary>
     public void Blurred(uint source, int width, int height, RenderTarget? destination, int screenWidth, int screenHeight)

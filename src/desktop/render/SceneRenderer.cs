@@ -185,6 +185,12 @@ public sealed class SceneRenderer : IDisposable
         {
             post!.Blurred(scene.Colour, scene.Width, scene.Height, destination, screenWidth, screenHeight);
         }
+        else if (!camera.AmbientOcclusion && scene.Fits(destination?.Width ?? screenWidth,
+                     destination?.Height ?? screenHeight))
+        {
+            PostEffects.Copy(scene, destination);
+            BindDestination(destination, screenWidth, screenHeight);
+        }
         else
         {
             BindDestination(destination, screenWidth, screenHeight);

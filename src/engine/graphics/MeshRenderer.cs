@@ -12,6 +12,7 @@ public sealed class MeshRenderer : GraphicsComponent
     private bool castShadows = true;
     private bool receiveShadows = true;
     private bool isStatic;
+    private float drawDistance;
 
     internal StaticBatch[]? batches;
 
@@ -79,8 +80,19 @@ public sealed class MeshRenderer : GraphicsComponent
         }
     }
 
-    /// <summary>Beyond this many metres from the camera it isn't drawn; 0 leaves it to the camera's far clip.</summary>
-    public float DrawDistance { get; set; }
+    /// <summary>
+    /// Beyond this many metres from the camera it isn't drawn; 0 leaves it to the camera's far clip. Static renderers
+    /// are merged only with others of the same distance, so small things drop out before the buildings round them.
+    /// </summary>
+    public float DrawDistance
+    {
+        get => drawDistance;
+        set
+        {
+            drawDistance = value;
+            system?.StaticChanged(this);
+        }
+    }
 
     /// <summary>The material that draws sub-mesh <paramref name="subMesh"/>, or null when there are none.</summary>
     public Material? MaterialFor(int subMesh) =>

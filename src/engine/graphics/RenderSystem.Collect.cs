@@ -39,10 +39,13 @@ public sealed partial class RenderSystem
             if (batch.Mesh is null || !InMask(mask, batch.Layer) || !frustum.Intersects(batch.Bounds))
                 continue;
             float distance = MathF.Sqrt(batch.Bounds.DistanceSquaredTo(list.Eye));
-            if (distance <= list.FarClip)
+            if (distance <= Reach(batch.DrawDistance, list.FarClip))
                 Route(list, batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows);
         }
     }
+
+    private static float Reach(float drawDistance, float farClip) =>
+        drawDistance > 0f ? MathF.Min(drawDistance, farClip) : farClip;
 
     private void CollectDynamic(DrawList list, in Frustum frustum, int mask)
     {
@@ -56,8 +59,7 @@ public sealed partial class RenderSystem
             if (!frustum.Intersects(bounds))
                 continue;
             float distance = MathF.Sqrt(bounds.DistanceSquaredTo(list.Eye));
-            float reach = renderer.DrawDistance > 0f ? MathF.Min(renderer.DrawDistance, list.FarClip) : list.FarClip;
-            if (distance > reach)
+            if (distance > Reach(renderer.DrawDistance, list.FarClip))
                 continue;
             for (int sub = 0; sub < mesh.SubMeshes.Count; sub++)
             {

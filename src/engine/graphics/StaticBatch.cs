@@ -1,10 +1,11 @@
 namespace Slipangle.Engine.Graphics;
 
 /// <summary>
-/// Static renderers of one material, layer and shadow setting within one square of the world, merged into one
+/// Static renderers of one material, layer, shadow setting and draw distance within one square of the world, merged into one
 /// mesh in world space. A member that comes or goes marks the batch for merging again before the next picture.
 /// </summary>
-internal sealed class StaticBatch(Material material, int layer, bool castShadows, bool receiveShadows)
+internal sealed class StaticBatch(Material material, int layer, bool castShadows, bool receiveShadows,
+    float drawDistance = 0f)
 {
     private readonly List<(MeshRenderer Renderer, int SubMesh)> members = [];
 
@@ -15,6 +16,9 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
     public bool CastShadows { get; } = castShadows;
 
     public bool ReceiveShadows { get; } = receiveShadows;
+
+    /// <summary>Its members' draw distance in metres; 0 leaves it to the camera's far clip.</summary>
+    public float DrawDistance { get; } = drawDistance;
 
     public Mesh? Mesh { get; private set; }
 

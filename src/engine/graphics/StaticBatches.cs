@@ -1,9 +1,9 @@
 namespace Slipangle.Engine.Graphics;
 
-/// <summary>Every static batch, found by square of the world, material, layer and shadow settings.</summary>
+/// <summary>Every static batch, found by square of the world, material, layer, shadow settings and draw distance.</summary>
 internal sealed class StaticBatches
 {
-    private readonly Dictionary<(int X, int Z, Material Material, int Layer, bool Cast, bool Receive), StaticBatch>
+    private readonly Dictionary<(int X, int Z, Material Material, int Layer, bool Cast, bool Receive, float Reach), StaticBatch>
         byKey = [];
 
     private readonly List<StaticBatch> all = [];
@@ -32,10 +32,11 @@ internal sealed class StaticBatches
             var material = renderer.MaterialFor(sub);
             if (material is null)
                 continue;
-            var key = (x, z, material, renderer.SceneObject.Layer, renderer.CastShadows, renderer.ReceiveShadows);
+            var key = (x, z, material, renderer.SceneObject.Layer, renderer.CastShadows, renderer.ReceiveShadows,
+                renderer.DrawDistance);
             if (!byKey.TryGetValue(key, out var batch))
             {
-                batch = new StaticBatch(material, key.Layer, key.CastShadows, key.ReceiveShadows);
+                batch = new StaticBatch(material, key.Layer, key.CastShadows, key.ReceiveShadows, key.DrawDistance);
                 byKey.Add(key, batch);
                 all.Add(batch);
             }

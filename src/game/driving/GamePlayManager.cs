@@ -88,6 +88,9 @@ public sealed class GamePlayManager : Component
         if (sky is not null)
             sky.Hour = TheManager.theGameHour;
         ApplyLook(sky?.IsNight ?? false);
+        // The off-road scenery's template is built now, while the scene loads, and not in the frame the car first
+        // crosses into the off-road country, where building it stalled the drive for a tenth of a second.
+        Resources.Load<SceneObject>(MenuController.OffroadTemplate);
         menuController?.StartCall();
         if (TheManager.trafficMode)
             Runtime.Current.Scenes.Load(TrafficSceneIndex, SceneLoadMode.Additive);

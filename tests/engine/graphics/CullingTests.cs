@@ -68,6 +68,22 @@ public class CullingTests
         Assert.Equal((9, 2), scene.Renderer.StaticCounts);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_small_thing_with_a_draw_distance_drops_out_past_it_while_its_neighbours_stay(bool isStatic)
+    {
+        var scene = new GraphicsScene();
+        scene.Box(new Vector3(0, 0, 70), Grey, isStatic);
+        var near = scene.Box(new Vector3(2, 0, 40), Grey, isStatic);
+        var far = scene.Box(new Vector3(4, 0, 70), Grey, isStatic);
+        near.DrawDistance = 50f;
+        far.DrawDistance = 50f;
+
+        var drawn = scene.Collect().Opaque.AsSpan().ToArray().Sum(d => d.Mesh.TriangleCount);
+        Assert.Equal(2 * GraphicsScene.UnitBox.TriangleCount, drawn);
+    }
+
     [Fact]
     public void Shadow_casters_are_found_around_the_focus_even_behind_the_camera()
     {

@@ -16,6 +16,12 @@ public static class Breakables
 
     public const string BrokenSuffix = "Broken";
 
+    /// <summary>
+    /// Metres from the camera past which a standing prop isn't drawn: a bin there is a few pixels in the haze, and the
+    /// city has hundreds of them.
+    /// </summary>
+    public const float DrawDistance = 90f;
+
     /// <summary>Seconds the pieces lie about before they are cleared.</summary>
     public const float PiecesSeconds = 8f;
 
@@ -41,7 +47,7 @@ public static class Breakables
         var builder = new MeshBuilder();
         foreach (var piece in kind.Pieces)
             piece.Shape(builder, piece.At);
-        PropKit.Draw(prop, builder.ToMesh(kind.Name), kind.Materials());
+        PropKit.Draw(prop, builder.ToMesh(kind.Name), kind.Materials()).DrawDistance = DrawDistance;
         return prop;
     }
 

@@ -15,6 +15,9 @@ public sealed partial class MenuController
     /// <summary>The head lights' reach, in metres, on the open roads out of the city.</summary>
     public const float OpenRoadHeadLightRange = 150f;
 
+    /// <summary>The off-road country's scenery, made on the car's first visit.</summary>
+    public const string OffroadTemplate = "Misc/OffroadParent";
+
     /// <summary>The last event was won: the city's traffic may come back.</summary>
     public bool eventFinished;
 
@@ -74,7 +77,7 @@ public sealed partial class MenuController
     {
         if (gpm is null)
             return;
-        if (!gpm.offroadParent.Exists() && Resources.Load<SceneObject>("Misc/OffroadParent") is { } template)
+        if (!gpm.offroadParent.Exists() && Resources.Load<SceneObject>(OffroadTemplate) is { } template)
             gpm.offroadParent = SceneObject.Instantiate(template);
         gpm.offroadParent?.SetActive(true);
         Connect(portCity: false, cityAirport: false, cityOffroad: true, airportOffroad: true);
