@@ -98,21 +98,66 @@ internal sealed class CityStreets
     /// <summary>Whether a level point is on some road's carriageway or its pad within <paramref name="margin"/> metres.</summary>
     public bool OnCarriageway(Vector3 point, float margin, float heightWithin = 1.5f)
     {
-        foreach (var link in All)
+        var reaches = Reaches();
+        float slack = MathF.Max(margin, 0f);
+        for (int i = 0; i < All.Count; i++)
         {
+            var link = All[i];
+            if (!reaches[i].Near(point, slack))
+                continue;
             float d = Plan.DistanceTo(link.Centre, point, out float height);
             if (d < link.Profile.Width / 2f + margin && MathF.Abs(height - point.Y) < heightWithin)
                 return true;
         }
-        foreach (var link in All)
+        for (int i = 0; i < All.Count; i++)
         {
-            foreach (var node in new[] { link.From, link.To })
-            {
-                if (MathF.Abs(point.Y - node.Position.Y) < heightWithin && OnPad(node, point, -margin))
-                    return true;
-            }
+            var link = All[i];
+            if (!reaches[i].Near(point, slack))
+                continue;
+            if (OnPadWithin(link.From, point, margin, heightWithin) || OnPadWithin(link.To, point, margin, heightWithin))
+                return true;
         }
         return false;
+    }
+
+    private bool OnPadWithin(RoadNode node, Vector3 point, float margin, float heightWithin) =>
+        MathF.Abs(point.Y - node.Position.Y) < heightWithin && OnPad(node, point, -margin);
+
+    /// <summary>The ground a link's carriageway and its end pads can cover, seen from above.</summary>
+    private readonly record struct Reach(float XMin, float XMax, float ZMin, float ZMax)
+    {
+        public bool Near(Vector3 point, float slack) =>
+            point.X >= XMin - slack && point.X <= XMax + slack && point.Z >= ZMin - slack && point.Z <= ZMax + slack;
+    }
+
+    private Reach[]? reaches;
+
+    /// <summary>Each link's reach, worked out once: a city build asks of thousands of points whether they are road.</summary>
+    private Reach[] Reaches()
+    {
+        if (reaches is not null)
+            return reaches;
+        reaches = new Reach[All.Count];
+        for (int i = 0; i < All.Count; i++)
+        {
+            var link = All[i];
+            // A pad can be as wide as the widest road at its node, and a corner of it lies that much further out.
+            float widest = link.Profile.Width;
+            foreach (var node in new[] { link.From, link.To })
+            {
+                foreach (var other in node.Links)
+                    widest = MathF.Max(widest, other.Profile.Width);
+            }
+            float reach = widest * 1.5f + 2f;
+            float xMin = float.MaxValue, xMax = float.MinValue, zMin = float.MaxValue, zMax = float.MinValue;
+            foreach (var p in link.Centre.Points)
+            {
+                (xMin, xMax) = (MathF.Min(xMin, p.X), MathF.Max(xMax, p.X));
+                (zMin, zMax) = (MathF.Min(zMin, p.Z), MathF.Max(zMax, p.Z));
+            }
+            reaches[i] = new Reach(xMin - reach, xMax + reach, zMin - reach, zMax + reach);
+        }
+        return reaches;
     }
 
     /// <summary>The part of a line from <paramref name="from"/> to <paramref name="to"/> metres along it.</summary>
