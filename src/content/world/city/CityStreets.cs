@@ -1,4 +1,5 @@
 using Slipangle.Content.World.Island;
+using Slipangle.Content.World.Roads;
 using Slipangle.Engine.Navigation;
 
 namespace Slipangle.Content.World.City;
@@ -176,50 +177,10 @@ internal sealed class CityStreets
         return new Polyline(points);
     }
 
-    /// <summary>
-    /// The junction's pad as the carriageway lays it: a fan round the node through the corners where the roads'
-    /// ribbons stop, each stopping at the others' edges; a node of two roads has none beyond the ribbons.
-    /// </summary>
-    public static Vector3[] PadOutline(RoadNode node)
-    {
-        var arms = new List<(Vector3 Away, float Half, RoadLink Link, bool First)>();
-        foreach (var link in node.Links)
-        {
-            if (link.From == node)
-                arms.Add((Level(link.Centre.DirectionAt(0.5f)), link.Profile.Width / 2f, link, true));
-            if (link.To == node)
-                arms.Add((-Level(link.Centre.DirectionAt(link.Length - 0.5f)), link.Profile.Width / 2f, link, false));
-        }
-        if (arms.Count < 2)
-            return [];
-        var corners = new List<Vector3>();
-        foreach (var arm in arms)
-        {
-            float trim = 0f;
-            foreach (var other in arms)
-            {
-                // Two roads meeting only join: neither stops short of the other.
-                if (other == arm || arms.Count < 3)
-                    continue;
-                float sine = MathF.Abs(Vector3.Cross(arm.Away, other.Away).Y);
-                float meets = Vector3.Dot(arm.Away, other.Away) < -0.9f ? 0f : other.Half / MathF.Max(sine, 0.35f);
-                trim = MathF.Max(trim, meets);
-            }
-            trim = MathF.Min(trim, arm.Link.Length / 2f - 0.5f);
-            var at = arm.Link.Centre.PointAt(arm.First ? trim : arm.Link.Length - trim);
-            var right = Polyline.Right(arm.Away);
-            corners.Add(at + right * arm.Half);
-            corners.Add(at - right * arm.Half);
-        }
-        var centre = node.Position;
-        corners.Sort((a, b) => MathF.Atan2(a.Z - centre.Z, a.X - centre.X).CompareTo(MathF.Atan2(b.Z - centre.Z, b.X - centre.X)));
-        return [.. corners];
-    }
-
     /// <summary>Whether a level point lies on the node's pad, more than <paramref name="margin"/> metres in from its edge.</summary>
     public static bool OnPad(RoadNode node, Vector3 point, float margin)
     {
-        var fan = PadOutline(node);
+        var fan = RoadSurface.PadOutline(node);
         if (fan.Length < 3)
             return false;
         var centre = node.Position;
@@ -246,12 +207,6 @@ internal sealed class CityStreets
     }
 
     private static float Side(Vector3 a, Vector3 b, Vector3 p) => (b.X - a.X) * (p.Z - a.Z) - (b.Z - a.Z) * (p.X - a.X);
-
-    private static Vector3 Level(Vector3 direction)
-    {
-        direction.Y = 0f;
-        return direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) : Vector3.UnitZ;
-    }
 
     private static bool Clear(RoadLink other, Vector3 point) =>
         Plan.DistanceTo(other.Centre, point, out _) >= other.Profile.Width / 2f - 0.05f;

@@ -38,7 +38,7 @@ internal static class RoadSurface
             Paint(block, island.Finishes, link, from, to);
         }
         foreach (var node in island.Roads.Nodes)
-            Pad(block, island.Finishes, node, ends);
+            Pad(block, island.Finishes, node);
         block.Build(ground);
     }
 
@@ -60,22 +60,7 @@ internal static class RoadSurface
         {
             var here = Arms(node);
             foreach (var arm in here)
-            {
-                float trim = 0f;
-                if (here.Count >= 3)
-                {
-                    foreach (var other in here)
-                    {
-                        if (other.Link == arm.Link && other.First == arm.First)
-                            continue;
-                        float sine = MathF.Abs(Vector3.Cross(arm.Away, other.Away).Y);
-                        // A road that meets head on at a straight crossing leaves the other's edge where it is.
-                        float meets = Vector3.Dot(arm.Away, other.Away) < -0.9f ? 0f : other.Half / MathF.Max(sine, 0.35f);
-                        trim = MathF.Max(trim, meets);
-                    }
-                }
-                ends[(arm.Link.Id, arm.First)] = MathF.Min(trim, arm.Link.Length / 2f - 0.5f);
-            }
+                ends[(arm.Link.Id, arm.First)] = Trim(arm, here);
         }
         foreach (var link in roads.Links)
         {
@@ -83,6 +68,49 @@ internal static class RoadSurface
             ends.TryAdd((link.Id, false), 0f);
         }
         return ends;
+    }
+
+    /// <summary>How far from the node an arm's ribbon stops: where the other roads' edges are, at a junction.</summary>
+    private static float Trim(Arm arm, List<Arm> here)
+    {
+        float trim = 0f;
+        if (here.Count >= 3)
+        {
+            foreach (var other in here)
+            {
+                if (other.Link == arm.Link && other.First == arm.First)
+                    continue;
+                float sine = MathF.Abs(Vector3.Cross(arm.Away, other.Away).Y);
+                // A road that meets head on at a straight crossing leaves the other's edge where it is.
+                float meets = Vector3.Dot(arm.Away, other.Away) < -0.9f ? 0f : other.Half / MathF.Max(sine, 0.35f);
+                trim = MathF.Max(trim, meets);
+            }
+        }
+        return MathF.Min(trim, arm.Link.Length / 2f - 0.5f);
+    }
+
+    /// <summary>
+    /// The corners of a node's pad, anticlockwise seen from above: where its arms' ribbons stop, so that the pad
+    /// meets every ribbon edge to edge. Empty where fewer than two roads meet. What lies beside the road goes by it.
+    /// </summary>
+    internal static Vector3[] PadOutline(RoadNode node)
+    {
+        var arms = Arms(node);
+        if (arms.Count < 2)
+            return [];
+        var corners = new List<Vector3>();
+        foreach (var arm in arms)
+        {
+            float trim = Trim(arm, arms);
+            var at = arm.Link.Centre.PointAt(arm.First ? trim : arm.Link.Length - trim);
+            var right = Polyline.Right(arm.Away);
+            corners.Add(at + right * arm.Half);
+            corners.Add(at - right * arm.Half);
+        }
+        var centre = node.Position;
+        corners.Sort((a, b) => MathF.Atan2(a.Z - centre.Z, a.X - centre.X)
+            .CompareTo(MathF.Atan2(b.Z - centre.Z, b.X - centre.X)));
+        return [.. corners];
     }
 
     /// <summary>One road leaving a node: which link, from which of its ends, the level way away, half its width.</summary>
@@ -106,27 +134,18 @@ internal static class RoadSurface
     /// The box of a junction or the joint of a bend: a fan round the node through the corners where the arms' ribbons
     /// stop, so that it meets every ribbon edge to edge.
     /// </summary>
-    private static void Pad(GroundBlock block, Finishes f, RoadNode node, Dictionary<(int, bool), float> ends)
+    private static void Pad(GroundBlock block, Finishes f, RoadNode node)
     {
-        var arms = Arms(node);
-        if (arms.Count < 2)
+        var corners = PadOutline(node);
+        if (corners.Length == 0)
             return;
-        var corners = new List<Vector3>();
         var kind = RoadKind.Dirt;
-        foreach (var arm in arms)
+        foreach (var link in node.Links)
         {
-            float trim = ends[(arm.Link.Id, arm.First)];
-            float along = arm.First ? trim : arm.Link.Length - trim;
-            var at = arm.Link.Centre.PointAt(along);
-            var right = Polyline.Right(arm.Away);
-            corners.Add(at + right * arm.Half);
-            corners.Add(at - right * arm.Half);
-            if (arm.Link.Profile.Kind != RoadKind.Dirt)
-                kind = arm.Link.Profile.Kind;
+            if (link.Profile.Kind != RoadKind.Dirt)
+                kind = link.Profile.Kind;
         }
         var centre = node.Position;
-        corners.Sort((a, b) => MathF.Atan2(a.Z - centre.Z, a.X - centre.X)
-            .CompareTo(MathF.Atan2(b.Z - centre.Z, b.X - centre.X)));
         var (finish, surface) = Carriageway(f, kind);
         var look = block.Look(finish, centre);
         var lift = new Vector3(0f, Lift, 0f);
@@ -134,9 +153,9 @@ internal static class RoadSurface
         look.Vertex(centre + lift, Vector3.UnitY, new Vector2(centre.X, centre.Z) / finish.Tile);
         foreach (var corner in corners)
             look.Vertex(corner + lift, Vector3.UnitY, new Vector2(corner.X, corner.Z) / finish.Tile);
-        for (int i = 0; i < corners.Count; i++)
+        for (int i = 0; i < corners.Length; i++)
         {
-            int j = (i + 1) % corners.Count;
+            int j = (i + 1) % corners.Length;
             var a = centre + lift;
             var b = corners[i] + lift;
             var c = corners[j] + lift;
