@@ -7,9 +7,9 @@ namespace Slipangle.Content.Cars;
 /// <summary>Puts the visible car on a template and wires what the game needs of it into the car's components.</summary>
 internal static class CarLooks
 {
-    public static CarBody Dress(CarSpec spec, SceneObject root, SceneObject chassis)
+    public static CarBody Dress(CarSpec car, SceneObject root, SceneObject chassis)
     {
-        var body = CarBodies.Build(spec, chassis);
+        var body = CarBodies.Build(car, chassis);
         var lights = root.GetComponent<LensFlaresArray>()!;
         lights.brakelights = body.Lights.Brake;
         lights.headlights = body.Lights.Head;

@@ -33,30 +33,30 @@ public static class CarTemplates
 
     public static void Register(Catalog catalog)
     {
-        foreach (var spec in CarCatalogue.All)
-            catalog.Template(spec.TemplatePath, () => Build(catalog, spec));
+        foreach (var car in CarCatalogue.All)
+            catalog.Template(car.TemplatePath, () => Build(catalog, car));
     }
 
-    private static SceneObject Build(Catalog catalog, CarSpec spec)
+    private static SceneObject Build(Catalog catalog, CarSpec car)
     {
-        var root = new SceneObject(spec.Id + "_Car") { Tag = "Player" };
+        var root = new SceneObject(car.Id + "_Car") { Tag = "Player" };
         var body = root.AddComponent<Body>();
-        body.Mass = spec.Mass;
+        body.Mass = car.Mass;
         body.Interpolate = true;
         body.ContinuousCollision = true;
-        Hull(root, spec);
+        Hull(root, car);
 
         var follow = new SceneObject("c", root);
-        follow.Transform.LocalPosition = new Vector3(0f, spec.Height * 0.55f, 0f);
+        follow.Transform.LocalPosition = new Vector3(0f, car.Height * 0.55f, 0f);
         var centre = new SceneObject("COM", root);
-        centre.Transform.LocalPosition = new Vector3(0f, spec.WheelRadius + 0.05f, 0.05f * spec.Wheelbase);
+        centre.Transform.LocalPosition = new Vector3(0f, car.WheelRadius + 0.05f, 0.05f * car.Wheelbase);
         var chassis = new SceneObject("Chassis", root);
         var parts = new SceneObject("Parts", root);
 
-        var stock = Catalogue(root, spec);
+        var stock = Catalogue(root, car);
         var keeper = root.AddComponent<CarKeeper>();
         keeper.updateEnginePitch = true;
-        keeper.enginePitch = CarSounds.EnginePitch(spec);
+        keeper.enginePitch = CarSounds.EnginePitch(car);
 
         var partKeeper = root.AddComponent<PartKeeperSimple>();
         partKeeper.partsParentPosition = parts;
@@ -68,9 +68,9 @@ public static class CarTemplates
         var controller = root.AddComponent<Kessa_CarControllerV3>();
         controller.chassis = chassis;
         controller.COM = centre.Transform;
-        controller.totalGears = spec.Gears;
-        controller.maxspeed = spec.TopSpeed / 1.2f;
-        controller.engineTorque = spec.Torque / 1.4f;
+        controller.totalGears = car.Gears;
+        controller.maxspeed = car.TopSpeed / 1.2f;
+        controller.engineTorque = car.Torque / 1.4f;
         controller._wheelTypeChoise = Kessa_CarControllerV3.WheelType.AWD;
         controller.ESPStrength = EspBrakeShare;
 
@@ -79,7 +79,7 @@ public static class CarTemplates
         keeper.wheelTransforms = models;
         for (int i = 0; i < 4; i++)
         {
-            var (wheel, model) = Wheel(spec, i, colliders, models);
+            var (wheel, model) = Wheel(car, i, colliders, models);
             partKeeper.wheelPositions[i] = model.SceneObject;
             switch (i)
             {
@@ -97,40 +97,40 @@ public static class CarTemplates
                     break;
             }
         }
-        stock.stockFrontPositionX = stock.stockRearPositionX = spec.Track / 2f;
-        var look = CarLooks.Dress(spec, root, chassis);
-        CarFittings.Fit(catalog, spec, controller, look);
+        stock.stockFrontPositionX = stock.stockRearPositionX = car.Track / 2f;
+        var look = CarLooks.Dress(car, root, chassis);
+        CarFittings.Fit(catalog, car, controller, look);
         return root;
     }
 
     /// <summary>The body the world collides with: a low box between the axles and a cabin box above it.</summary>
-    private static void Hull(SceneObject root, CarSpec spec)
+    private static void Hull(SceneObject root, CarSpec car)
     {
-        float floor = spec.RideHeight + 0.05f;
-        float waist = spec.RideHeight + (spec.Height - spec.RideHeight) * 0.55f;
+        float floor = car.RideHeight + 0.05f;
+        float waist = car.RideHeight + (car.Height - car.RideHeight) * 0.55f;
         var lower = new SceneObject("Hull", root);
         lower.Transform.LocalPosition = new Vector3(0f, (floor + waist) / 2f, 0f);
         var hull = lower.AddComponent<BoxCollider>();
-        hull.Size = new Vector3(spec.Width * 0.94f, waist - floor, spec.Length * 0.96f);
+        hull.Size = new Vector3(car.Width * 0.94f, waist - floor, car.Length * 0.96f);
         hull.Surface = Slipangle.Content.World.Kit.GroundSurfaces.Concrete;
         var upper = new SceneObject("Cabin", root);
-        upper.Transform.LocalPosition = new Vector3(0f, (waist + spec.Height) / 2f, -spec.Length * 0.05f);
+        upper.Transform.LocalPosition = new Vector3(0f, (waist + car.Height) / 2f, -car.Length * 0.05f);
         var cabin = upper.AddComponent<BoxCollider>();
-        cabin.Size = new Vector3(spec.Width * 0.8f, spec.Height - waist, spec.Length * 0.5f);
+        cabin.Size = new Vector3(car.Width * 0.8f, car.Height - waist, car.Length * 0.5f);
         cabin.Surface = hull.Surface;
     }
 
-    private static StockCarProperties Catalogue(SceneObject root, CarSpec spec)
+    private static StockCarProperties Catalogue(SceneObject root, CarSpec car)
     {
         var stock = root.AddComponent<StockCarProperties>();
-        stock.carID = spec.Id;
-        stock.carName = spec.Name;
-        stock.requiredLevel = Math.Max(spec.RequiredLevel, 1);
-        stock.price = spec.Price;
-        stock.diamondPrice = spec.DiamondPrice;
-        stock.realPrice = spec.Price == 0;
-        stock.stockColor = spec.StockColour;
-        stock.stockRoofColor = spec.StockColour;
+        stock.carID = car.Id;
+        stock.carName = car.Name;
+        stock.requiredLevel = Math.Max(car.RequiredLevel, 1);
+        stock.price = car.Price;
+        stock.diamondPrice = car.DiamondPrice;
+        stock.realPrice = car.Price == 0;
+        stock.stockColor = car.StockColour;
+        stock.stockRoofColor = car.StockColour;
         stock.stockRimColor = Colour.Hex("#C9CCD1");
         stock.stockWindowColor = new Colour(0.08f, 0.1f, 0.12f, 0.55f);
         stock.stockCaliperColor = Colour.Hex("#B3262E");
@@ -138,18 +138,18 @@ public static class CarTemplates
         stock.stockBodyMetallic = 0.3f;
         stock.stockRimSoftness = 0.8f;
         stock.stockRimMetallic = 0.9f;
-        stock.stockTireSizeID = spec.StockTireSize;
-        stock.stockRimID = spec.StockRim;
-        stock.stockCamber = spec.IsMonsterTruck ? 0f : 2f;
+        stock.stockTireSizeID = car.StockTireSize;
+        stock.stockRimID = car.StockRim;
+        stock.stockCamber = car.IsMonsterTruck ? 0f : 2f;
         stock.stockSuspensionHeight = 0.2f;
-        stock.stockLevelPointMultiplier = 1f + (spec.RequiredLevel - 1) * 0.15f;
-        stock.stockCarViewDistance = spec.ViewDistance;
-        stock.stockTorque = spec.Torque;
-        stock.stockTopSpeed = spec.TopSpeed;
-        stock.stockHandling = spec.Handling;
-        stock.stockGearDelay = spec.GearDelay;
-        stock.stockOffroadAbility = spec.OffroadAbility;
-        stock.weight = spec.Mass;
+        stock.stockLevelPointMultiplier = 1f + (car.RequiredLevel - 1) * 0.15f;
+        stock.stockCarViewDistance = car.ViewDistance;
+        stock.stockTorque = car.Torque;
+        stock.stockTopSpeed = car.TopSpeed;
+        stock.stockHandling = car.Handling;
+        stock.stockGearDelay = car.GearDelay;
+        stock.stockOffroadAbility = car.OffroadAbility;
+        stock.weight = car.Mass;
         return stock;
     }
 
@@ -163,16 +163,16 @@ public static class CarTemplates
     /// One wheel: the engine wheel at the top of its travel, and the model that follows the hub, scaled so that a
     /// tyre of outer radius 0.5 fits the car.
     /// </summary>
-    private static (Kessa_WheelCollider Wheel, Transform Model) Wheel(CarSpec spec, int index, SceneObject colliders,
+    private static (Kessa_WheelCollider Wheel, Transform Model) Wheel(CarSpec car, int index, SceneObject colliders,
         SceneObject models)
     {
-        var hub = Hub(spec, index);
+        var hub = Hub(car, index);
         var holder = new SceneObject(WheelNames[index], colliders);
         holder.Transform.LocalPosition = hub + new Vector3(0f, DefaultTravel / 2f, 0f);
         var wheel = holder.AddComponent<Wheel>();
-        wheel.Radius = spec.WheelRadius;
+        wheel.Radius = car.WheelRadius;
         wheel.SuspensionDistance = DefaultTravel;
-        wheel.Spring = new WheelSpring(SpringPerTonne * spec.Mass / 1000f, 3000f, 0.5f);
+        wheel.Spring = new WheelSpring(SpringPerTonne * car.Mass / 1000f, 3000f, 0.5f);
         wheel.ForceAppPointDistance = 0.15f;
         // Past its peak a rear tyre lets go further than a front one: a slide started with the handbrake carries on
         // under throttle and the fronts keep the grip to steer it, while below the peak both grip alike.
@@ -180,7 +180,7 @@ public static class CarTemplates
         var kessa = holder.AddComponent<Kessa_WheelCollider>();
         var model = new SceneObject(WheelNames[index], models);
         model.Transform.LocalPosition = hub;
-        model.Transform.LocalScale = new Vector3(2f * spec.WheelRadius);
+        model.Transform.LocalScale = new Vector3(2f * car.WheelRadius);
         return (kessa, model.Transform);
     }
 }

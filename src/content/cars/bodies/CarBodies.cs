@@ -32,17 +32,17 @@ public sealed record CarBody(
 public static class CarBodies
 {
     /// <summary>
-    /// Builds car <paramref name="spec"/>'s visible parts under <paramref name="parent"/>. Materials come from the
+    /// Builds car <paramref name="car"/>'s visible parts under <paramref name="parent"/>. Materials come from the
     /// shared ones, so <see cref="CarMaterials.Register"/> must have run on the catalogue.
     /// </summary>
-    public static CarBody Build(CarSpec spec, SceneObject parent, bool withShadow = true)
+    public static CarBody Build(CarSpec car, SceneObject parent, bool withShadow = true)
     {
-        var design = CarDesigns.For(spec);
-        var stock = new BodySurface(new Loft(design.Shape, spec));
+        var design = CarDesigns.For(car);
+        var stock = new BodySurface(new Loft(design.Shape, car));
         var lights = LightGroups.Under(parent);
 
         var fittings = new PartMesh();
-        Lamps.Build(fittings, stock, design.Details, spec.Id, lights);
+        Lamps.Build(fittings, stock, design.Details, car.Id, lights);
         Fascia.Build(fittings, stock, design.Details);
         Fittings.Mirrors(fittings, stock, design.Details);
         var tips = Fascia.Exhausts(fittings, stock, design.Details.Exhaust);
@@ -53,12 +53,12 @@ public static class CarBodies
         SceneObject? offer = null;
         if (design.Modified is { } modified)
         {
-            var surface = new BodySurface(new Loft(modified, spec));
+            var surface = new BodySurface(new Loft(modified, car));
             offer = Body("ModifiedBody", parent, surface, design.ModifiedDetails ?? design.Details, dentable);
             offer.SetActive(false);
         }
 
-        var interior = spec.IsMonsterTruck ? null : Interior.Build(parent, stock, design.Details);
+        var interior = car.IsMonsterTruck ? null : Interior.Build(parent, stock, design.Details);
         var exhausts = new List<Transform>();
         foreach (var (at, _) in tips)
         {
@@ -73,7 +73,7 @@ public static class CarBodies
         var eye = interior?.Eye ?? new Vector3(-0.4f, s.Top[0f] - 0.25f, 0f);
         var inside = Anchor(parent, "InsideCamera", eye);
         return new CarBody(main, offer, lights, interior, [.. exhausts], hood, inside,
-            withShadow ? ContactShadow(parent, spec) : null,
+            withShadow ? ContactShadow(parent, car) : null,
             [.. dentable]);
     }
 
@@ -117,13 +117,13 @@ public static class CarBodies
     }
 
     /// <summary>The car's soft shadow where it meets the ground, as an object under <paramref name="parent"/>.</summary>
-    public static SceneObject ContactShadow(SceneObject parent, CarSpec spec)
+    public static SceneObject ContactShadow(SceneObject parent, CarSpec car)
     {
         var holder = new SceneObject("Shadow", parent);
         holder.Transform.LocalPosition = new Vector3(0f, 0.01f, 0f);
         var shadow = holder.AddComponent<Decal>();
         shadow.Kind = DecalKind.Shadow;
-        shadow.Size = new Vector2(spec.Width + 0.3f, spec.Length + 0.4f);
+        shadow.Size = new Vector2(car.Width + 0.3f, car.Length + 0.4f);
         shadow.Opacity = 0.78f;
         shadow.Softness = 0.55f;
         return holder;

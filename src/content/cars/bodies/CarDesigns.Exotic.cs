@@ -3,7 +3,7 @@ namespace Slipangle.Content.Cars.Bodies;
 public static partial class CarDesigns
 {
     /// <summary>"100": a mid-engined wedge: a low pointed nose, the cabin pushed forward, big side intakes, a long engine deck.</summary>
-    private static CarDesign Supercar(CarSpec spec)
+    private static CarDesign Supercar(CarSpec car)
     {
         const float Front = 2.4f, Rear = -2.2f;
         var shape = new BodyShape
@@ -43,12 +43,12 @@ public static partial class CarDesigns
             SideVents = true,
             Seat = new Vector3(0.38f, 0.28f, -0.2f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.07f,
+        return WithKit(new CarDesign(car.Id, shape, details), 0.07f,
             d => d with { Spoiler = SpoilerKind.Wing, SpoilerZ = -1.85f, WingHeight = 0.3f, WingChord = 0.34f, Canards = true, HoodVents = true });
     }
 
     /// <summary>"125": an open two-seat track car: a wrap-round screen, a sunken cockpit, roll hoops and a flat deck.</summary>
-    private static CarDesign TrackCar(CarSpec spec)
+    private static CarDesign TrackCar(CarSpec car)
     {
         const float Front = 2.225f, Rear = -1.975f;
         var shape = new BodyShape
@@ -89,12 +89,12 @@ public static partial class CarDesigns
             RollHoop = true,
             Seat = new Vector3(0.36f, 0.26f, -0.45f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.06f,
+        return WithKit(new CarDesign(car.Id, shape, details), 0.06f,
             d => d with { Spoiler = SpoilerKind.Wing, SpoilerZ = -1.7f, WingHeight = 0.32f, WingChord = 0.3f, Canards = true });
     }
 
     /// <summary>"192": the hypercar: a teardrop canopy, high haunches, a full-width light bar and a tall wing.</summary>
-    private static CarDesign Hypercar(CarSpec spec)
+    private static CarDesign Hypercar(CarSpec car)
     {
         const float Front = 2.425f, Rear = -2.275f;
         var shape = new BodyShape
@@ -140,6 +140,6 @@ public static partial class CarDesigns
             Diffuser = true,
             Seat = new Vector3(0.37f, 0.27f, -0.25f),
         };
-        return new CarDesign(spec.Id, shape, details);
+        return new CarDesign(car.Id, shape, details);
     }
 }

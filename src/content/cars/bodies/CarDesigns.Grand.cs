@@ -3,7 +3,7 @@ namespace Slipangle.Content.Cars.Bodies;
 public static partial class CarDesigns
 {
     /// <summary>"030": a long-hooded muscle coupe: a flat, high belt, a scooped hood, a fastback roof and a ducktail.</summary>
-    private static CarDesign MuscleCar(CarSpec spec)
+    private static CarDesign MuscleCar(CarSpec car)
     {
         const float Front = 2.4f, Rear = -2.4f;
         var shape = new BodyShape
@@ -45,12 +45,12 @@ public static partial class CarDesigns
             HoodScoop = 0.45f,
             Seat = new Vector3(0.4f, 0.36f, -0.5f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.08f,
+        return WithKit(new CarDesign(car.Id, shape, details), 0.08f,
             d => d with { Spoiler = SpoilerKind.Wing, SpoilerZ = -2.1f, WingHeight = 0.18f, WingChord = 0.3f });
     }
 
     /// <summary>"095": a grand tourer: a very long hood, a cabin set far back, a long fastback and gills in its flanks.</summary>
-    private static CarDesign GrandTourer(CarSpec spec)
+    private static CarDesign GrandTourer(CarSpec car)
     {
         const float Front = 2.45f, Rear = -2.4f;
         var shape = new BodyShape
@@ -90,7 +90,7 @@ public static partial class CarDesigns
             SideVents = true,
             Seat = new Vector3(0.4f, 0.32f, -0.65f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.07f,
+        return WithKit(new CarDesign(car.Id, shape, details), 0.07f,
             d => d with { Spoiler = SpoilerKind.Wing, SpoilerZ = -2.05f, WingHeight = 0.14f, HoodVents = true });
     }
 }

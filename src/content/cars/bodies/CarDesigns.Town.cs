@@ -3,7 +3,7 @@ namespace Slipangle.Content.Cars.Bodies;
 public static partial class CarDesigns
 {
     /// <summary>"010": a short, tall hatchback with a steep tail, big friendly lamps and a roof spoiler.</summary>
-    private static CarDesign Starter(CarSpec spec)
+    private static CarDesign Starter(CarSpec car)
     {
         const float Front = 1.945f, Rear = -1.905f;
         var shape = new BodyShape
@@ -43,11 +43,11 @@ public static partial class CarDesigns
             DoorLines = [0.66f, -0.43f],
             Seat = new Vector3(0.37f, 0.42f, -0.25f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.06f, d => d with { Spoiler = SpoilerKind.Wing, SpoilerZ = -1.62f, WingHeight = 0.08f });
+        return WithKit(new CarDesign(car.Id, shape, details), 0.06f, d => d with { Spoiler = SpoilerKind.Wing, SpoilerZ = -1.62f, WingHeight = 0.08f });
     }
 
     /// <summary>"050": a low notchback coupe with a rising wedge of a belt, slim slanted lamps and a lip on the boot.</summary>
-    private static CarDesign DriftCoupe(CarSpec spec)
+    private static CarDesign DriftCoupe(CarSpec car)
     {
         const float Front = 2.18f, Rear = -2.17f;
         var shape = new BodyShape
@@ -87,12 +87,12 @@ public static partial class CarDesigns
             DoorLines = [0.5f, -0.82f],
             Seat = new Vector3(0.37f, 0.34f, -0.45f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.07f,
+        return WithKit(new CarDesign(car.Id, shape, details), 0.07f,
             d => d with { Spoiler = SpoilerKind.Wing, SpoilerZ = -1.88f, WingHeight = 0.26f, WingChord = 0.3f, Canards = true });
     }
 
     /// <summary>"080": a compact rally saloon on a tall stance, four doors, a scoop on the hood and a wing on the boot.</summary>
-    private static CarDesign RallySaloon(CarSpec spec)
+    private static CarDesign RallySaloon(CarSpec car)
     {
         const float Front = 2.15f, Rear = -2.3f;
         var shape = new BodyShape
@@ -136,12 +136,12 @@ public static partial class CarDesigns
             HoodScoop = 0.35f,
             Seat = new Vector3(0.37f, 0.42f, -0.25f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.06f,
+        return WithKit(new CarDesign(car.Id, shape, details), 0.06f,
             d => d with { WingHeight = 0.3f, WingChord = 0.34f, HoodVents = true, Canards = true });
     }
 
     /// <summary>"090": a long, low four-door sports saloon with sharp slim lamps, four tailpipes and a lip spoiler.</summary>
-    private static CarDesign SportsSaloon(CarSpec spec)
+    private static CarDesign SportsSaloon(CarSpec car)
     {
         const float Front = 2.325f, Rear = -2.425f;
         var shape = new BodyShape
@@ -183,7 +183,7 @@ public static partial class CarDesigns
             DoorLines = [0.45f, -0.5f, -1.42f],
             Seat = new Vector3(0.38f, 0.35f, -0.4f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.06f,
+        return WithKit(new CarDesign(car.Id, shape, details), 0.06f,
             d => d with { Spoiler = SpoilerKind.Ducktail, SpoilerZ = -2.22f, HoodVents = true });
     }
 }

@@ -3,7 +3,7 @@ namespace Slipangle.Content.Cars.Bodies;
 public static partial class CarDesigns
 {
     /// <summary>"020": a short pickup cab perched high over a ladder frame and huge wheels, with a bull bar and a light bar.</summary>
-    private static CarDesign MonsterTruck(CarSpec spec)
+    private static CarDesign MonsterTruck(CarSpec car)
     {
         const float Front = 2.3f, Rear = -2.4f;
         var shape = new BodyShape
@@ -47,12 +47,12 @@ public static partial class CarDesigns
             Chassis = true,
             Seat = new Vector3(0.42f, 1.3f, -0.45f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.1f,
+        return WithKit(new CarDesign(car.Id, shape, details), 0.1f,
             d => d with { Splitter = false, Diffuser = false, Spoiler = SpoilerKind.Wing, SpoilerZ = -2.1f, WingHeight = 0.45f });
     }
 
     /// <summary>"040": a long pickup with a crew cab, an open bed, a tall chrome grille and upright tail lamps.</summary>
-    private static CarDesign Pickup(CarSpec spec)
+    private static CarDesign Pickup(CarSpec car)
     {
         const float Front = 2.525f, Rear = -2.675f;
         var shape = new BodyShape
@@ -92,12 +92,12 @@ public static partial class CarDesigns
             DoorLines = [0.82f, -0.08f, -0.9f],
             Seat = new Vector3(0.42f, 0.62f, 0.05f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.08f,
+        return WithKit(new CarDesign(car.Id, shape, details), 0.08f,
             d => d with { Splitter = false, Diffuser = false, LightBar = true, BullBar = true, SportsBar = true });
     }
 
     /// <summary>"060": a boxy off-roader: upright glass, flat roof with a rack, round lamps, a bull bar and a spare on the tail.</summary>
-    private static CarDesign OffRoader(CarSpec spec)
+    private static CarDesign OffRoader(CarSpec car)
     {
         const float Front = 2.2f, Rear = -2.35f;
         var shape = new BodyShape
@@ -144,7 +144,7 @@ public static partial class CarDesigns
             BullBar = true,
             Seat = new Vector3(0.42f, 0.72f, 0.2f),
         };
-        return WithKit(new CarDesign(spec.Id, shape, details), 0.09f,
+        return WithKit(new CarDesign(car.Id, shape, details), 0.09f,
             d => d with { Splitter = false, Diffuser = false, LightBar = true, Skirts = false, Snorkel = true });
     }
 }

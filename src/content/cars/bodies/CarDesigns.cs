@@ -3,21 +3,21 @@ namespace Slipangle.Content.Cars.Bodies;
 /// <summary>The twelve cars' designs, by car id.</summary>
 public static partial class CarDesigns
 {
-    public static CarDesign For(CarSpec spec) => spec.Id switch
+    public static CarDesign For(CarSpec car) => car.Id switch
     {
-        "010" => Starter(spec),
-        "020" => MonsterTruck(spec),
-        "030" => MuscleCar(spec),
-        "040" => Pickup(spec),
-        "050" => DriftCoupe(spec),
-        "060" => OffRoader(spec),
-        "080" => RallySaloon(spec),
-        "090" => SportsSaloon(spec),
-        "095" => GrandTourer(spec),
-        "100" => Supercar(spec),
-        "125" => TrackCar(spec),
-        "192" => Hypercar(spec),
-        _ => throw new ArgumentException($"No body is designed for car {spec.Id}", nameof(spec)),
+        "010" => Starter(car),
+        "020" => MonsterTruck(car),
+        "030" => MuscleCar(car),
+        "040" => Pickup(car),
+        "050" => DriftCoupe(car),
+        "060" => OffRoader(car),
+        "080" => RallySaloon(car),
+        "090" => SportsSaloon(car),
+        "095" => GrandTourer(car),
+        "100" => Supercar(car),
+        "125" => TrackCar(car),
+        "192" => Hypercar(car),
+        _ => throw new ArgumentException($"No body is designed for car {car.Id}", nameof(car)),
     };
 
     /// <summary>A modified body: the stock one with flared arches and an aero kit, and a wing instead of its spoiler.</summary>

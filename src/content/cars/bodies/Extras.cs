@@ -108,13 +108,13 @@ internal static class Extras
     {
         var s = loft.Shape;
         float hub = loft.HubHeight;
-        float rail = loft.Spec.Track / 2f - loft.TyreWidth / 2f - 0.25f;
+        float rail = loft.Car.Track / 2f - loft.TyreWidth / 2f - 0.25f;
         parts.Use(frame);
         foreach (float x in new[] { -rail, rail })
             parts.Box(new Vector3(x, hub + 0.12f, (s.Front + s.Rear) / 2f), new Vector3(0.1f, 0.16f, s.Length * 0.86f));
         foreach (float z in new[] { loft.FrontAxle, loft.RearAxle })
         {
-            float reach = loft.Spec.Track / 2f - loft.TyreWidth / 2f;
+            float reach = loft.Car.Track / 2f - loft.TyreWidth / 2f;
             parts.Tube(new Vector3(-reach, hub, z), new Vector3(reach, hub, z), 0.07f, 10);
             parts.Box(new Vector3(0f, hub, z), new Vector3(0.34f, 0.3f, 0.3f));
             parts.Use(chrome);
@@ -168,7 +168,7 @@ internal static class Extras
     private static void SpareWheel(PartMesh parts, BodySurface surface, Material rubber, Material chrome)
     {
         var s = surface.Loft.Shape;
-        float r = surface.Loft.Spec.WheelRadius;
+        float r = surface.Loft.Car.WheelRadius;
         float y = s.Floor[s.Rear] + r + 0.1f;
         var (point, normal) = surface.At(Face.Rear, 0f, y);
         parts.Use(rubber);

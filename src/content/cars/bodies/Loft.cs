@@ -17,18 +17,18 @@ public sealed class Loft
     public const int Underside = 0, UnderEdge = 2, Sill = 3, Waist = 5, Shoulder = 7, BeltPoint = 8, RoofEdge = 11,
         Crown = 14;
 
-    public Loft(BodyShape shape, CarSpec spec)
+    public Loft(BodyShape shape, CarSpec car)
     {
         Shape = shape;
-        Spec = spec;
-        ArchRadius = spec.WheelRadius + shape.ArchGap;
-        TyreWidth = Scalar.Clamp(spec.WheelRadius * 0.72f, 0.19f, 0.5f);
-        ArchInnerX = spec.Track / 2f - TyreWidth / 2f - 0.035f;
+        Car = car;
+        ArchRadius = car.WheelRadius + shape.ArchGap;
+        TyreWidth = Scalar.Clamp(car.WheelRadius * 0.72f, 0.19f, 0.5f);
+        ArchInnerX = car.Track / 2f - TyreWidth / 2f - 0.035f;
     }
 
     public BodyShape Shape { get; }
 
-    public CarSpec Spec { get; }
+    public CarSpec Car { get; }
 
     public float ArchRadius { get; }
 
@@ -38,11 +38,11 @@ public sealed class Loft
     /// <summary>Points of the section out from this are lifted clear of the tyres.</summary>
     public float ArchInnerX { get; }
 
-    public float FrontAxle => Spec.Wheelbase / 2f;
+    public float FrontAxle => Car.Wheelbase / 2f;
 
-    public float RearAxle => -Spec.Wheelbase / 2f;
+    public float RearAxle => -Car.Wheelbase / 2f;
 
-    public float HubHeight => Spec.WheelRadius;
+    public float HubHeight => Car.WheelRadius;
 
     /// <summary>How much of a cabin stands over the belt at a station: 0 over the hood, the glass's height at the doors.</summary>
     public float CabinHeight(float z) => MathF.Max(0f, Shape.Top[z] - Shape.Belt[z]);
