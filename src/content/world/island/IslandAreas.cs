@@ -16,11 +16,9 @@ public static class IslandAreas
 
     public static WatchedArea[] Watched() =>
     [
-        new(IslandMap.City.Name, Patch(IslandMap.City), Bridge, Cutting, Tunnel),
-        new(IslandMap.Port.Name, Patch(IslandMap.Port), Bridge),
-        new(IslandMap.Airport.Name, Patch(IslandMap.Airport), Cutting, Track),
-        new(IslandMap.Offroad.Name, Patch(IslandMap.Offroad), Tunnel, Track),
+        new(IslandMap.City.Name, IslandMap.City.Patch, Bridge, Cutting, Tunnel),
+        new(IslandMap.Port.Name, IslandMap.Port.Patch, Bridge),
+        new(IslandMap.Airport.Name, IslandMap.Airport.Patch, Cutting, Track),
+        new(IslandMap.Offroad.Name, IslandMap.Offroad.Patch, Tunnel, Track),
     ];
-
-    private static AreaPatch Patch(Area area) => new(area.XMin, area.XMax, area.ZMin, area.ZMax);
 }

@@ -1,3 +1,5 @@
+using Slipangle.Game.Driving;
+
 namespace Slipangle.Content.World.Island;
 
 /// <summary>A rectangle of the island seen from above, in metres.</summary>
@@ -7,13 +9,11 @@ public readonly record struct Area(string Name, float XMin, float XMax, float ZM
 
     public bool Contains(Vector3 point) => point.X >= XMin && point.X <= XMax && point.Z >= ZMin && point.Z <= ZMax;
 
+    /// <summary>The same rectangle as the driving scene's area switching measures it.</summary>
+    public AreaPatch Patch => new(XMin, XMax, ZMin, ZMax);
+
     /// <summary>How far <paramref name="point"/> lies outside, 0 inside.</summary>
-    public float DistanceOutside(Vector3 point)
-    {
-        float dx = MathF.Max(MathF.Max(XMin - point.X, point.X - XMax), 0f);
-        float dz = MathF.Max(MathF.Max(ZMin - point.Z, point.Z - ZMax), 0f);
-        return MathF.Sqrt(dx * dx + dz * dz);
-    }
+    public float DistanceOutside(Vector3 point) => Patch.DistanceOutside(point);
 }
 
 /// <summary>
