@@ -211,7 +211,6 @@ public sealed partial class PhysicsWorld
         collider.builtScale = transform.LossyScale;
         collider.seenPoseVersion = transform.PoseVersion;
         staticColliders.Add(collider);
-        staticShapesAdded += collider.shapes.Count;
     }
 
     private void MarkForRebuild(Body body)

@@ -1,5 +1,6 @@
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Slipangle.Engine.Physics;
@@ -16,10 +17,6 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 
     private readonly World world = new();
 
-    /// <summary>How many pieces of static ground must come in before the broad phase is settled at once.</summary>
-    private const int SettleAfterShapes = 2000;
-
-    private int staticShapesAdded, settlingSteps;
     private readonly LayerMatrix layers = new();
     private readonly List<Body> bodies = [];
     private readonly List<Collider> staticColliders = [];
@@ -39,6 +36,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         world.SolveMode = SolveMode.Deterministic;
         world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         world.BroadPhaseFilter = new PairFilter(layers);
+        world.DynamicTree.Filter = MayTouch;
         triggers = new TriggerTracker(this);
         contacts = new ContactTracker();
         events = new EventQueue(this);
@@ -64,6 +62,9 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     internal DynamicTree Tree => world.DynamicTree;
 
     internal LayerMatrix Layers => layers;
+
+    /// <summary>How many pairs of overlapping shapes the broad phase keeps track of.</summary>
+    internal int BroadPhasePairs => world.DynamicTree.HashSetInfo.Count;
 
     /// <summary>Bytes of unmanaged memory the physics library holds for bodies, contacts and constraints.</summary>
     internal long UnmanagedBytes => world.RawData.TotalBytesAllocated;
@@ -106,7 +107,6 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         // Only bodies move; a world of static colliders alone still costs the library's fixed overhead a step.
         if (bodies.Count > 0)
             world.Step(step, false);
-        SettleNewGround(step);
         WritePoses();
         triggers.Update(bodies, events);
         contacts.Update(bodies, events);
@@ -115,25 +115,6 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     }
 
     public override void AfterPhysics(float blend) => Blend(blend);
-
-    /// <summary>
-    /// After a world's ground has come in, rids the broad phase at once of the pairs its pieces formed with each other:
-    /// the library finds every overlap of what was added and sheds the pairs of two still pieces a slice a step, so a
-    /// ground of a quarter of a million triangles would otherwise slow every step for seconds after a scene loads.
-    /// </summary>
-    private void SettleNewGround(float step)
-    {
-        if (staticShapesAdded >= SettleAfterShapes)
-        {
-            staticShapesAdded = 0;
-            settlingSteps = 3;
-        }
-        if (settlingSteps == 0)
-            return;
-        settlingSteps--;
-        for (int i = 0; i <= DynamicTree.PruningFraction; i++)
-            world.DynamicTree.Update(false, step);
-    }
 
     /// <summary>
     /// Moves static colliders that game code moved since the last step; the step does this by itself.
@@ -186,6 +167,20 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
             default:
                 return null;
         }
+    }
+
+    /// <summary>
+    /// The pairs the broad phase keeps track of: not two shapes of one body, as the library's own rule has it, and not
+    /// two pieces of static ground, which never move and never meet. Kept, the overlaps of a ground of a quarter of a
+    /// million triangles would fill the pair set with millions of entries that the library sheds a slice a step,
+    /// slowing every step for seconds after a scene loads.
+    /// </summary>
+    private static bool MayTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b)
+            return true;
+        return a.RigidBody != b.RigidBody &&
+               (a.RigidBody.MotionType != MotionType.Static || b.RigidBody.MotionType != MotionType.Static);
     }
 
     /// <summary>Keeps triggers out of contact and lets layers pass through each other as the matrix says.</summary>

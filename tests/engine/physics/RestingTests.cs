@@ -31,6 +31,23 @@ public class RestingTests
     }
 
     [Fact]
+    public void Overlapping_static_ground_keeps_no_pairs_of_its_own_yet_holds_a_box_dropped_on_it()
+    {
+        using var stage = new PhysicsStage();
+        PhysicsStage.Ground(mesh: true);
+        PhysicsStage.Ground(mesh: true, halfWidth: 10f).Transform.Position = new Vector3(0f, 0.001f, 0f);
+        PhysicsStage.Box(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+        stage.Steps(1);
+        Assert.Equal(0, stage.World.BroadPhasePairs);
+
+        var box = PhysicsStage.Box(new Vector3(0.3f, 2f, 0.45f), Vector3.One, mass: 50f);
+        stage.Seconds(2f);
+
+        Assert.InRange(box.Transform.Position.Y, 0.48f, 0.51f);
+        Assert.True(stage.World.BroadPhasePairs > 0, "The box formed no pairs with the ground");
+    }
+
+    [Fact]
     public void A_resting_body_falls_asleep_and_wakes_when_pushed()
     {
         using var stage = new PhysicsStage();
