@@ -85,10 +85,16 @@ internal sealed class CityStreets
     /// <summary>The least level distance from a footprint to any road's back of pavement, negative when it intrudes.</summary>
     public float Room(Footprint footprint)
     {
+        Reaches();
+        var box = Reach.Round(footprint.Corners());
         float room = float.MaxValue;
-        foreach (var link in All)
+        for (int i = 0; i < All.Count; i++)
         {
+            var link = All[i];
             float reach = link.Profile.Width / 2f + MathF.Max(PavementOf(link), 3f);
+            // A road whose centre line lies too far off to leave less room is not measured.
+            if (lines![i].Gap(box) - reach >= room)
+                continue;
             room = MathF.Min(room, footprint.DistanceTo(link.Centre) - reach);
             if (room < 0f)
                 return room;
@@ -129,9 +135,29 @@ internal sealed class CityStreets
     {
         public bool Near(Vector3 point, float slack) =>
             point.X >= XMin - slack && point.X <= XMax + slack && point.Z >= ZMin - slack && point.Z <= ZMax + slack;
+
+        /// <summary>Metres across the plane between this and <paramref name="other"/>; 0 where they overlap.</summary>
+        public float Gap(Reach other)
+        {
+            float dx = MathF.Max(0f, MathF.Max(other.XMin - XMax, XMin - other.XMax));
+            float dz = MathF.Max(0f, MathF.Max(other.ZMin - ZMax, ZMin - other.ZMax));
+            return MathF.Sqrt(dx * dx + dz * dz);
+        }
+
+        /// <summary>The plan's box round some points.</summary>
+        public static Reach Round(IReadOnlyList<Vector3> points)
+        {
+            float xMin = float.MaxValue, xMax = float.MinValue, zMin = float.MaxValue, zMax = float.MinValue;
+            foreach (var p in points)
+            {
+                (xMin, xMax) = (MathF.Min(xMin, p.X), MathF.Max(xMax, p.X));
+                (zMin, zMax) = (MathF.Min(zMin, p.Z), MathF.Max(zMax, p.Z));
+            }
+            return new Reach(xMin, xMax, zMin, zMax);
+        }
     }
 
-    private Reach[]? reaches;
+    private Reach[]? reaches, lines;
 
     /// <summary>Each link's reach, worked out once: a city build asks of thousands of points whether they are road.</summary>
     private Reach[] Reaches()
@@ -139,6 +165,7 @@ internal sealed class CityStreets
         if (reaches is not null)
             return reaches;
         reaches = new Reach[All.Count];
+        lines = new Reach[All.Count];
         for (int i = 0; i < All.Count; i++)
         {
             var link = All[i];
@@ -150,13 +177,8 @@ internal sealed class CityStreets
                     widest = MathF.Max(widest, other.Profile.Width);
             }
             float reach = widest * 1.5f + 2f;
-            float xMin = float.MaxValue, xMax = float.MinValue, zMin = float.MaxValue, zMax = float.MinValue;
-            foreach (var p in link.Centre.Points)
-            {
-                (xMin, xMax) = (MathF.Min(xMin, p.X), MathF.Max(xMax, p.X));
-                (zMin, zMax) = (MathF.Min(zMin, p.Z), MathF.Max(zMax, p.Z));
-            }
-            reaches[i] = new Reach(xMin - reach, xMax + reach, zMin - reach, zMax + reach);
+            var line = lines[i] = Reach.Round(link.Centre.Points);
+            reaches[i] = new Reach(line.XMin - reach, line.XMax + reach, line.ZMin - reach, line.ZMax + reach);
         }
         return reaches;
     }
