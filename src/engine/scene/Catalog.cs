@@ -21,6 +21,24 @@ public sealed class Catalog
     /// <summary>Registers an asset of any kind under a path.</summary>
     public void Asset<T>(string path, Func<T> build) where T : class => Add(path, new Entry(path, build));
 
+    /// <summary>
+    /// Registers an asset whose builder only works out data of its own (a clip from its own dice, say): touching no
+    /// scene, no other resource and no shared state, it may be built on a worker thread ahead of its first use.
+    /// </summary>
+    public void PureAsset<T>(string path, Func<T> build) where T : class =>
+        Add(path, new Entry(path, build, pure: true));
+
+    /// <summary>
+    /// Starts building a pure asset on a worker thread while the caller goes on, unless it is built already; its
+    /// next load waits for that build rather than starting its own. A scene asks this of what it will load later.
+    /// </summary>
+    public void BuildAhead(string path)
+    {
+        if (!entries.TryGetValue(path, out var entry))
+            throw new ArgumentException($"No resource is registered at {path}", nameof(path));
+        entry.BuildAhead();
+    }
+
     public bool Contains(string path) => entries.ContainsKey(path);
 
     /// <summary>
@@ -109,25 +127,45 @@ public sealed class Catalog
     }
 
     /// <summary>One path: its builder, and what it built, held strongly until released, then weakly.</summary>
-    private sealed class Entry(string path, Func<object> build)
+    private sealed class Entry(string path, Func<object> build, bool pure = false)
     {
         private object? strong;
         private WeakReference<object>? weak;
+        private Task<object>? ahead;
+
+        public void BuildAhead()
+        {
+            if (!pure)
+                throw new InvalidOperationException($"The resource {path} may only be built on the main thread");
+            if (ahead is null && !Built())
+                ahead = Task.Run(build);
+        }
+
+        private bool Built()
+        {
+            if (strong is not null)
+                return true;
+            if (weak is not null && weak.TryGetTarget(out var alive))
+                strong = alive;
+            return strong is not null;
+        }
 
         public object Get()
         {
-            if (strong is not null)
-                return strong;
-            if (weak is not null && weak.TryGetTarget(out var alive))
-                return strong = alive;
+            if (Built())
+                return strong!;
             try
             {
-                strong = build();
+                strong = ahead is { } pending ? pending.GetAwaiter().GetResult() : build();
             }
             catch (Exception exception)
             {
                 Log.Error($"The resource {path} couldn't be built: {exception}");
                 throw;
+            }
+            finally
+            {
+                ahead = null;
             }
             return strong;
         }

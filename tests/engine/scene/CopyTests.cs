@@ -74,6 +74,34 @@ public class CopyTests
         Assert.Null(game.Runtime.Templates.Load<Car>("CarPrefabs/010_Car"));
         Assert.Equal("text", game.Runtime.Templates.Load<string>("Other/thing"));
     }
+
+    [Fact]
+    public void A_pure_asset_built_ahead_is_built_once_and_its_first_load_waits_for_that_build()
+    {
+        var game = new TestGame();
+        var catalog = game.Runtime.Templates;
+        int builds = 0;
+        catalog.PureAsset("Audio/Song", () =>
+        {
+            Interlocked.Increment(ref builds);
+            Thread.Sleep(20);
+            return new List<int> { 1, 2, 3 };
+        });
+        catalog.PureAsset<string>("Audio/Broken", () => throw new InvalidOperationException("no notes"));
+        catalog.Asset("Other/thing", () => "text");
+
+        catalog.BuildAhead("Audio/Song");
+        catalog.BuildAhead("Audio/Song");
+        catalog.BuildAhead("Audio/Broken");
+        var song = catalog.Load<List<int>>("Audio/Song");
+        catalog.BuildAhead("Audio/Song");
+
+        Assert.Equal([1, 2, 3], song);
+        Assert.Same(song, catalog.Load<List<int>>("Audio/Song"));
+        Assert.Equal(1, builds);
+        Assert.Equal("no notes", Assert.Throws<InvalidOperationException>(() => catalog.Load<string>("Audio/Broken")).Message);
+        Assert.Throws<InvalidOperationException>(() => catalog.BuildAhead("Other/thing"));
+    }
 }
 
 internal static class SceneObjectTestExtensions

@@ -66,38 +66,57 @@ public static class CarSounds
 
     public static string ExhaustPopPath(int i) => $"{Folder}/ExhaustPop/{i}";
 
+    /// <summary>
+    /// The clips the shared car settings hand to every car, which a driving scene loads as it builds: it has them
+    /// composed on worker threads while it builds the rest.
+    /// </summary>
+    public static IEnumerable<string> EveryCarHears()
+    {
+        for (int i = 0; i < GearShifts; i++)
+            yield return GearShiftPath(i);
+        for (int i = 0; i < Crashes; i++)
+            yield return CrashPath(i);
+        for (int i = 0; i < BlowOffs; i++)
+            yield return BlowOffPath(i);
+        for (int i = 0; i < ExhaustPops; i++)
+            yield return ExhaustPopPath(i);
+        foreach (string path in (string[])[ReversePath, WindPath, BrakePath, IndicatorPath, NitroPath, NitroTwoPath,
+                     NitroStartPath, TurboPath, SkidPath, DirtPath, GrassPath, SandPath, OffroadPath])
+            yield return path;
+    }
+
     public static void Register(Catalog catalog)
     {
         foreach (var voice in Enum.GetValues<EngineVoice>())
         {
-            catalog.Asset(EnginePath(voice, "On"), () => EngineSounds.On(voice));
-            catalog.Asset(EnginePath(voice, "Off"), () => EngineSounds.Off(voice));
-            catalog.Asset(EnginePath(voice, "Idle"), () => EngineSounds.Idle(voice));
-            catalog.Asset(EnginePath(voice, "Start"), () => EngineSounds.Start(voice));
+            catalog.PureAsset(EnginePath(voice, "On"), () => EngineSounds.On(voice));
+            catalog.PureAsset(EnginePath(voice, "Off"), () => EngineSounds.Off(voice));
+            catalog.PureAsset(EnginePath(voice, "Idle"), () => EngineSounds.Idle(voice));
+            catalog.PureAsset(EnginePath(voice, "Start"), () => EngineSounds.Start(voice));
         }
         for (int i = 0; i < GearShifts; i++)
-            catalog.Asset(GearShiftPath(i), Variant(MechanicalSounds.GearShift, i));
+            catalog.PureAsset(GearShiftPath(i), Variant(MechanicalSounds.GearShift, i));
         for (int i = 0; i < Crashes; i++)
-            catalog.Asset(CrashPath(i), Variant(MechanicalSounds.Crash, i));
+            catalog.PureAsset(CrashPath(i), Variant(MechanicalSounds.Crash, i));
         for (int i = 0; i < BlowOffs; i++)
-            catalog.Asset(BlowOffPath(i), Variant(AirSounds.BlowOff, i));
+            catalog.PureAsset(BlowOffPath(i), Variant(AirSounds.BlowOff, i));
         for (int i = 0; i < ExhaustPops; i++)
-            catalog.Asset(ExhaustPopPath(i), Variant(MechanicalSounds.ExhaustPop, i));
-        catalog.Asset(ReversePath, MechanicalSounds.ReverseWhine);
-        catalog.Asset(IndicatorPath, MechanicalSounds.IndicatorTick);
-        catalog.Asset(WindPath, AirSounds.Wind);
-        catalog.Asset(BrakePath, AirSounds.Brake);
-        catalog.Asset(NitroPath, AirSounds.Nitro);
-        catalog.Asset(NitroTwoPath, AirSounds.NitroTwo);
-        catalog.Asset(NitroStartPath, AirSounds.NitroStart);
-        catalog.Asset(TurboPath, AirSounds.Turbo);
-        catalog.Asset(SkidPath, GroundSounds.Skid);
-        catalog.Asset(GravelPath, GroundSounds.Gravel);
-        catalog.Asset(DirtPath, GroundSounds.Dirt);
-        catalog.Asset(GrassPath, GroundSounds.Grass);
-        catalog.Asset(SandPath, GroundSounds.Sand);
-        catalog.Asset(OffroadPath, GroundSounds.Offroad);
-        catalog.Asset(RimScrapePath, GroundSounds.RimScrape);
+            catalog.PureAsset(ExhaustPopPath(i), Variant(MechanicalSounds.ExhaustPop, i));
+        catalog.PureAsset(ReversePath, MechanicalSounds.ReverseWhine);
+        catalog.PureAsset(IndicatorPath, MechanicalSounds.IndicatorTick);
+        catalog.PureAsset(WindPath, AirSounds.Wind);
+        catalog.PureAsset(BrakePath, AirSounds.Brake);
+        catalog.PureAsset(NitroPath, AirSounds.Nitro);
+        catalog.PureAsset(NitroTwoPath, AirSounds.NitroTwo);
+        catalog.PureAsset(NitroStartPath, AirSounds.NitroStart);
+        catalog.PureAsset(TurboPath, AirSounds.Turbo);
+        catalog.PureAsset(SkidPath, GroundSounds.Skid);
+        catalog.PureAsset(GravelPath, GroundSounds.Gravel);
+        catalog.PureAsset(DirtPath, GroundSounds.Dirt);
+        catalog.PureAsset(GrassPath, GroundSounds.Grass);
+        catalog.PureAsset(SandPath, GroundSounds.Sand);
+        catalog.PureAsset(OffroadPath, GroundSounds.Offroad);
+        catalog.PureAsset(RimScrapePath, GroundSounds.RimScrape);
     }
 
     /// <summary>The engine of a kind at its own note; the catalogue must hold the car sounds.</summary>

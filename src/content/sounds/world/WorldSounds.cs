@@ -34,27 +34,40 @@ public static class WorldSounds
     /// <summary>The one shout of a driver, 1 to <see cref="CrashHumans"/>.</summary>
     public static string CrashHumanPath(int shout) => $"{CrashHumanFolder}/{shout}";
 
+    /// <summary>
+    /// The clips the driving scene loads as it builds (the music, the knocks, the pickups' chimes, the shouts), which
+    /// it has composed on worker threads while it builds the rest.
+    /// </summary>
+    public static IEnumerable<string> HeardOnArrival()
+    {
+        foreach (string path in (string[])[RoadMusicPath, SmallCrashPath, BoxImpactPath, TireBlowPath, SplashPath,
+                     CashPickupPath, DiamondPickupPath, MapPickupPath])
+            yield return path;
+        for (int shout = 1; shout <= CrashHumans; shout++)
+            yield return CrashHumanPath(shout);
+    }
+
     public static void Register(Catalog catalog)
     {
-        catalog.Asset(RoadMusicPath, RoadMusic.Build);
+        catalog.PureAsset(RoadMusicPath, RoadMusic.Build);
         // The driving scene's buttons click as the screens' do: the same clip, not a copy of it.
         catalog.Asset(GeneralClickPath, () => catalog.Load<AudioClip>(InterfaceSounds.ClickPath) ?? InterfaceSounds.Click());
         for (int shout = 1; shout <= CrashHumans; shout++)
         {
             int which = shout;
-            catalog.Asset(CrashHumanPath(which), () => DriverShouts.Shout(which));
+            catalog.PureAsset(CrashHumanPath(which), () => DriverShouts.Shout(which));
         }
-        catalog.Asset(GravityLoopUpPath, WhooshSounds.GravityUp);
-        catalog.Asset(GravityDownPath, WhooshSounds.GravityDown);
-        catalog.Asset(GravitySoundPath, WhooshSounds.GravityFloat);
-        catalog.Asset(BoosterPath, WhooshSounds.Booster);
-        catalog.Asset(SmallCrashPath, ImpactSounds.SmallCrash);
-        catalog.Asset(BoxImpactPath, ImpactSounds.BoxImpact);
-        catalog.Asset(TireBlowPath, ImpactSounds.TireBlow);
-        catalog.Asset(ExplosionPath, ImpactSounds.Explosion);
-        catalog.Asset(SplashPath, ImpactSounds.Splash);
-        catalog.Asset(CashPickupPath, PickupSounds.Cash);
-        catalog.Asset(DiamondPickupPath, PickupSounds.Diamond);
-        catalog.Asset(MapPickupPath, PickupSounds.Map);
+        catalog.PureAsset(GravityLoopUpPath, WhooshSounds.GravityUp);
+        catalog.PureAsset(GravityDownPath, WhooshSounds.GravityDown);
+        catalog.PureAsset(GravitySoundPath, WhooshSounds.GravityFloat);
+        catalog.PureAsset(BoosterPath, WhooshSounds.Booster);
+        catalog.PureAsset(SmallCrashPath, ImpactSounds.SmallCrash);
+        catalog.PureAsset(BoxImpactPath, ImpactSounds.BoxImpact);
+        catalog.PureAsset(TireBlowPath, ImpactSounds.TireBlow);
+        catalog.PureAsset(ExplosionPath, ImpactSounds.Explosion);
+        catalog.PureAsset(SplashPath, ImpactSounds.Splash);
+        catalog.PureAsset(CashPickupPath, PickupSounds.Cash);
+        catalog.PureAsset(DiamondPickupPath, PickupSounds.Diamond);
+        catalog.PureAsset(MapPickupPath, PickupSounds.Map);
     }
 }

@@ -1,4 +1,5 @@
 using Slipangle.Content.Screens.Driving;
+using Slipangle.Content.Sounds.Cars;
 using Slipangle.Content.Sounds.World;
 using Slipangle.Content.World.Airport;
 using Slipangle.Content.World.City;
@@ -31,6 +32,10 @@ public static class Freeroam
             Preferences.SetString("CurrentCarID", "010");
         if (!Preferences.HasKey("CarViewDistanceMultiplier"))
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
+        // The scene's clips (the road music alone takes a good share of a second) need nothing of it: they are
+        // composed on worker threads while the island builds here.
+        foreach (string path in WorldSounds.HeardOnArrival().Concat(CarSounds.EveryCarHears()))
+            Runtime.Current.Templates.BuildAhead(path);
         var root = new SceneObject(Name);
         var island = new Island.Island();
         CityRoads.Lay(island);
