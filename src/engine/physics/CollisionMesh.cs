@@ -34,6 +34,9 @@ public sealed class CollisionMesh
 
     public int TriangleCount => indices.Length / 3;
 
+    /// <summary>Whether the triangles are prepared for a collider of this scale that needs no move.</summary>
+    internal bool IsPreparedFor(Vector3 scale) => prepared is not null && preparedScale == scale;
+
     /// <summary>
     /// The triangles with the vertices scaled, then turned and moved by <paramref name="place"/>, as the physics world
     /// takes them. A mesh that is only scaled is kept for the next collider of that scale.

@@ -16,7 +16,11 @@ public sealed partial class PhysicsWorld
     private readonly List<Body> bodiesToRebuild = [];
     private readonly List<Joint> joints = [];
     private readonly List<RigidBodyShape> shapeBuffer = [];
+    private readonly Dictionary<CollisionMesh, Vector3> meshesToPrepare = [];
     private int nextId;
+
+    /// <summary>How many new static meshes are worth handing to worker threads: fewer are prepared where they come.</summary>
+    private const int PrepareInParallelFrom = 8;
     private bool syncing;
 
     internal void Enqueue(Body body)
@@ -55,6 +59,7 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < queuedBodies.Count; i++)
                 Reconcile(queuedBodies[i]);
             queuedBodies.Clear();
+            PrepareStaticMeshes();
             for (int i = 0; i < queuedColliders.Count; i++)
                 Reconcile(queuedColliders[i]);
             queuedColliders.Clear();
@@ -69,6 +74,28 @@ public sealed partial class PhysicsWorld
         {
             syncing = false;
         }
+    }
+
+    /// <summary>
+    /// Works out the triangles of the static meshes about to come in, each mesh on a worker thread of its own: a
+    /// scene's ground is a few thousand meshes of a quarter of a million triangles. Only data of the meshes is made
+    /// there; the shapes and the broad phase are filled on this thread, in order, as before.
+    /// </summary>
+    private void PrepareStaticMeshes()
+    {
+        meshesToPrepare.Clear();
+        foreach (var collider in queuedColliders)
+        {
+            if (collider is not MeshCollider { Mesh: { TriangleCount: > 0 } mesh } meshCollider || !Live(meshCollider) ||
+                OwnerOf(meshCollider) is not null)
+                continue;
+            var scale = meshCollider.Transform.LossyScale;
+            if (!mesh.IsPreparedFor(scale))
+                meshesToPrepare.TryAdd(mesh, scale);
+        }
+        if (meshesToPrepare.Count < PrepareInParallelFrom)
+            return;
+        Parallel.ForEach(meshesToPrepare, static item => item.Key.Prepare(item.Value, null));
     }
 
     private static bool Live(Component component) => component.enabledInRuntime && !component.Destroyed;
