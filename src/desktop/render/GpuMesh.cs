@@ -29,8 +29,11 @@ internal sealed unsafe class GpuMesh
     private const int PositionSlot = 0, UvSlot = 1, NormalSlot = 2, ColourSlot = 3;
 
     private readonly List<Chunk> chunks = [];
-    private GpuVertex[] staging = [];
-    private ushort[] stagingIndices = [];
+
+    // One staging area for every upload, grown to the largest mesh met: each mesh keeping its own would hold a second
+    // copy of every vertex the device has, for as long as the mesh lives.
+    private static GpuVertex[] staging = [];
+    private static ushort[] stagingIndices = [];
 
     public int Version { get; private set; } = -1;
 
@@ -72,9 +75,9 @@ internal sealed unsafe class GpuMesh
     private void UploadWhole(Mesh mesh)
     {
         int vertices = mesh.VertexCount, indices = mesh.Indices.Length;
-        if (staging.Length != vertices)
+        if (staging.Length < vertices)
             staging = new GpuVertex[vertices];
-        if (stagingIndices.Length != indices)
+        if (stagingIndices.Length < indices)
             stagingIndices = new ushort[indices];
         for (int i = 0; i < vertices; i++)
             staging[i] = VertexOf(mesh, i);
