@@ -45,23 +45,33 @@ internal sealed class TerrainMesh(IslandTerrain terrain)
             for (int cz = 0; cz < Along; cz++)
                 steps[cx, cz] = StepOf(cx, cz);
         }
+        var cells = new List<(int X, int Z)>();
         for (int cx = 0; cx < Across; cx++)
         {
             for (int cz = 0; cz < Along; cz++)
             {
-                if (steps[cx, cz] == Skip)
-                    continue;
-                var look = new MeshBuilder();
-                BuildCell(cx, cz, look);
-                if (look.VertexCount == 0)
-                    continue;
-                var square = new SceneObject($"Terrain {cx} {cz}", root);
-                var renderer = square.AddComponent<MeshRenderer>();
-                renderer.IsStatic = true;
-                renderer.CastShadows = false;
-                renderer.Mesh = look.ToMesh(square.Name);
-                renderer.Material = material;
+                if (steps[cx, cz] != Skip)
+                    cells.Add((cx, cz));
             }
+        }
+        // The squares only read the ground's shape, so they are worked out side by side on every core; the scene's
+        // objects and the colliders' triangles are then made here in the squares' own order.
+        var built = new Square[cells.Count];
+        Parallel.For(0, cells.Count, i => built[i] = BuildCell(cells[i].X, cells[i].Z));
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var (cx, cz) = cells[i];
+            var cell = built[i];
+            Gather(cx / BlockCells, cz / BlockCells, cell.Solids);
+            Triangles += cell.Solids.Count * 2;
+            if (cell.Look.VertexCount == 0)
+                continue;
+            var square = new SceneObject($"Terrain {cx} {cz}", root);
+            var renderer = square.AddComponent<MeshRenderer>();
+            renderer.IsStatic = true;
+            renderer.CastShadows = false;
+            renderer.Mesh = cell.Look.ToMesh(square.Name);
+            renderer.Material = material;
         }
         foreach (var ((bx, bz, surface), (vertices, indices)) in solids)
         {
@@ -120,8 +130,28 @@ internal sealed class TerrainMesh(IslandTerrain terrain)
     private int StepAt(int cx, int cz, int own) =>
         cx < 0 || cz < 0 || cx >= Across || cz >= Along || steps[cx, cz] == Skip ? own : steps[cx, cz];
 
-    private void BuildCell(int cx, int cz, MeshBuilder look)
+    /// <summary>One square's look, and the quads of ground it adds to the colliders, each with its surface.</summary>
+    private sealed record Square(MeshBuilder Look, List<SolidQuad> Solids);
+
+    /// <summary>Corners a, b, c, d of a quad of the colliders, in the order its two triangles take them.</summary>
+    private readonly record struct SolidQuad(SurfaceMaterial Surface, Vector3 A, Vector3 B, Vector3 C, Vector3 D);
+
+    private void Gather(int bx, int bz, List<SolidQuad> quads)
     {
+        foreach (var quad in quads)
+        {
+            if (!solids.TryGetValue((bx, bz, quad.Surface), out var solid))
+                solids.Add((bx, bz, quad.Surface), solid = ([], []));
+            int first = solid.Vertices.Count;
+            solid.Vertices.AddRange([quad.A, quad.B, quad.C, quad.D]);
+            solid.Indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        }
+    }
+
+    private Square BuildCell(int cx, int cz)
+    {
+        var look = new MeshBuilder();
+        var quads = new List<SolidQuad>();
         int step = steps[cx, cz];
         int n = (int)Cell / step;
         float x0 = West + cx * Cell, z0 = South + cz * Cell;
@@ -164,7 +194,6 @@ internal sealed class TerrainMesh(IslandTerrain terrain)
             }
         }
 
-        var (bx, bz) = (cx / BlockCells, cz / BlockCells);
         for (int i = 0; i < n; i++)
         {
             for (int j = 0; j < n; j++)
@@ -178,16 +207,12 @@ internal sealed class TerrainMesh(IslandTerrain terrain)
                 int a = index[i, j], b = index[i, j + 1], c = index[i + 1, j + 1], d = index[i + 1, j];
                 look.Triangle(a, b, c);
                 look.Triangle(a, c, d);
-                Triangles += 2;
                 var surface = TerrainPaint.Surface(weights[i, j], weights[i, j + 1], weights[i + 1, j + 1], weights[i + 1, j]);
-                if (!solids.TryGetValue((bx, bz, surface), out var solid))
-                    solids.Add((bx, bz, surface), solid = ([], []));
-                int first = solid.Vertices.Count;
-                solid.Vertices.AddRange([new(qx0, heights[i, j], qz0), new(qx0, heights[i, j + 1], qz1),
-                    new(qx1, heights[i + 1, j + 1], qz1), new(qx1, heights[i + 1, j], qz0)]);
-                solid.Indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+                quads.Add(new SolidQuad(surface, new(qx0, heights[i, j], qz0), new(qx0, heights[i, j + 1], qz1),
+                    new(qx1, heights[i + 1, j + 1], qz1), new(qx1, heights[i + 1, j], qz0)));
             }
         }
+        return new Square(look, quads);
     }
 
     /// <summary>
