@@ -44,28 +44,42 @@ public sealed class TrafficJunction
     {
         int n = turns.Count;
         conflicts = new bool[n * n];
+        var boxes = new Bounds[n];
+        for (int i = 0; i < n; i++)
+        {
+            var box = Bounds.Empty;
+            foreach (var point in turns[i].Line.Points)
+                box = box.Encapsulate(point);
+            boxes[i] = box;
+        }
         for (int i = 0; i < n; i++)
         {
             for (int j = i + 1; j < n; j++)
             {
                 var (a, b) = (turns[i], turns[j]);
-                // Turns from one lane follow each other out of it; the following rules keep them apart.
-                bool crosses = a.From != b.From && (a.Next[0] == b.Next[0] || Closest(a.Line, b.Line) < Clearance);
+                // Turns from one lane follow each other out of it; the following rules keep them apart. Two turns
+                // whose boxes lie further apart than the clearance can't come within it.
+                bool crosses = a.From != b.From && (a.Next[0] == b.Next[0] ||
+                    Near(boxes[i], boxes[j]) && Within(a.Line, b.Line, Clearance));
                 conflicts[i * n + j] = conflicts[j * n + i] = crosses;
             }
         }
     }
 
-    private static float Closest(Polyline a, Polyline b)
+    private static bool Near(Bounds a, Bounds b) =>
+        new Bounds(a.Min - new Vector3(Clearance), a.Max + new Vector3(Clearance)).Intersects(b);
+
+    /// <summary>Whether a point of <paramref name="a"/>, every half metre along it, comes within reach of <paramref name="b"/>.</summary>
+    private static bool Within(Polyline a, Polyline b, float reach)
     {
-        float best = float.MaxValue;
         const float Spacing = 0.5f;
         for (float s = 0f; s <= a.Length; s += Spacing)
         {
             var p = a.PointAt(s);
             b.Nearest(p, out var q);
-            best = MathF.Min(best, Vector3.Distance(p, q));
+            if (Vector3.Distance(p, q) < reach)
+                return true;
         }
-        return best;
+        return false;
     }
 }
