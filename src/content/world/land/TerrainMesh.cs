@@ -64,13 +64,13 @@ internal sealed class TerrainMesh(IslandTerrain terrain)
             var cell = built[i];
             Gather(cx / BlockCells, cz / BlockCells, cell.Solids);
             Triangles += cell.Solids.Count * 2;
-            if (cell.Look.VertexCount == 0)
+            if (cell.Look is null)
                 continue;
-            var square = new SceneObject($"Terrain {cx} {cz}", root);
+            var square = new SceneObject(cell.Look.Name, root);
             var renderer = square.AddComponent<MeshRenderer>();
             renderer.IsStatic = true;
             renderer.CastShadows = false;
-            renderer.Mesh = cell.Look.ToMesh(square.Name);
+            renderer.Mesh = cell.Look;
             renderer.Material = material;
         }
         foreach (var ((bx, bz, surface), (vertices, indices)) in solids)
@@ -130,8 +130,9 @@ internal sealed class TerrainMesh(IslandTerrain terrain)
     private int StepAt(int cx, int cz, int own) =>
         cx < 0 || cz < 0 || cx >= Across || cz >= Along || steps[cx, cz] == Skip ? own : steps[cx, cz];
 
-    /// <summary>One square's look, and the quads of ground it adds to the colliders, each with its surface.</summary>
-    private sealed record Square(MeshBuilder Look, List<SolidQuad> Solids);
+    /// <summary>One square's look (none where it is all under a level area), and the quads of ground it adds to the
+    /// colliders, each with its surface.</summary>
+    private sealed record Square(Mesh? Look, List<SolidQuad> Solids);
 
     /// <summary>Corners a, b, c, d of a quad of the colliders, in the order its two triangles take them.</summary>
     private readonly record struct SolidQuad(SurfaceMaterial Surface, Vector3 A, Vector3 B, Vector3 C, Vector3 D);
@@ -212,7 +213,7 @@ internal sealed class TerrainMesh(IslandTerrain terrain)
                     new(qx1, heights[i + 1, j + 1], qz1), new(qx1, heights[i + 1, j], qz0)));
             }
         }
-        return new Square(look, quads);
+        return new Square(look.VertexCount == 0 ? null : look.ToMesh($"Terrain {cx} {cz}"), quads);
     }
 
     /// <summary>
