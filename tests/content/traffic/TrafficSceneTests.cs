@@ -20,6 +20,7 @@ public sealed class TrafficSceneTests : IDisposable
         runtime = GameBoot.Create(new BootOptions { Store = store, Device = new RecordingDevice(), FailOnException = true });
         // The scene controllers are static: those of an earlier test's world must not stand in for this one's.
         GamePlayManager.Instance = null;
+        MenuController.Instance = null;
         TrafficManager.Instance = null;
     }
 
