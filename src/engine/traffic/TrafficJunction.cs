@@ -13,6 +13,7 @@ public sealed class TrafficJunction
     internal readonly List<TrafficVehicle> inside = new(8);
     internal readonly List<TrafficVehicle> approaching = new(8);
     private bool[] conflicts = [];
+    private float[] gaps = [];
 
     internal TrafficJunction(RoadNode node, float radius)
     {
@@ -37,49 +38,41 @@ public sealed class TrafficJunction
     /// <summary>Whether two of this junction's turns cross, or end in the same lane.</summary>
     public bool Crosses(TrafficPath a, TrafficPath b) => conflicts[a.Slot * turns.Count + b.Slot];
 
-    /// <summary>Metres two turns' centre lines must stay apart, so that two vehicles on them pass side by side.</summary>
+    /// <summary>Metres apart that two turns' centre lines come at their closest; of one turn with itself, 0.</summary>
+    public float Gap(TrafficPath a, TrafficPath b) => gaps[a.Slot * turns.Count + b.Slot];
+
+    /// <summary>Metres two turns' centre lines must stay apart, so that two cars on them pass side by side.</summary>
     private const float Clearance = 2.6f;
 
     internal void FindConflicts()
     {
         int n = turns.Count;
         conflicts = new bool[n * n];
-        var boxes = new Bounds[n];
-        for (int i = 0; i < n; i++)
-        {
-            var box = Bounds.Empty;
-            foreach (var point in turns[i].Line.Points)
-                box = box.Encapsulate(point);
-            boxes[i] = box;
-        }
+        gaps = new float[n * n];
         for (int i = 0; i < n; i++)
         {
             for (int j = i + 1; j < n; j++)
             {
                 var (a, b) = (turns[i], turns[j]);
-                // Turns from one lane follow each other out of it; the following rules keep them apart. Two turns
-                // whose boxes lie further apart than the clearance can't come within it.
-                bool crosses = a.From != b.From && (a.Next[0] == b.Next[0] ||
-                    Near(boxes[i], boxes[j]) && Within(a.Line, b.Line, Clearance));
+                float gap = Closest(a.Line, b.Line);
+                gaps[i * n + j] = gaps[j * n + i] = gap;
+                // Turns from one lane follow each other out of it; the following rules keep them apart.
+                bool crosses = a.From != b.From && (a.Next[0] == b.Next[0] || gap < Clearance);
                 conflicts[i * n + j] = conflicts[j * n + i] = crosses;
             }
         }
     }
 
-    private static bool Near(Bounds a, Bounds b) =>
-        new Bounds(a.Min - new Vector3(Clearance), a.Max + new Vector3(Clearance)).Intersects(b);
-
-    /// <summary>Whether a point of <paramref name="a"/>, every half metre along it, comes within reach of <paramref name="b"/>.</summary>
-    private static bool Within(Polyline a, Polyline b, float reach)
+    private static float Closest(Polyline a, Polyline b)
     {
+        float best = float.MaxValue;
         const float Spacing = 0.5f;
         for (float s = 0f; s <= a.Length; s += Spacing)
         {
             var p = a.PointAt(s);
             b.Nearest(p, out var q);
-            if (Vector3.Distance(p, q) < reach)
-                return true;
+            best = MathF.Min(best, Vector3.Distance(p, q));
         }
-        return false;
+        return best;
     }
 }
