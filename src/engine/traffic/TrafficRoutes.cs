@@ -41,8 +41,9 @@ public sealed class TrafficRoutes
         }
         foreach (var from in stretches)
             from.Next = [.. TurnsFrom(from, junctions[from.Lane.End.Id])];
-        foreach (var junction in junctions)
-            junction.FindConflicts();
+        // Every pair of a junction's turns is measured, half a metre at a time: the junctions, which share nothing
+        // but the lines they read, are measured side by side.
+        Parallel.ForEach(junctions, static junction => junction.FindConflicts());
     }
 
     public RoadGraph Roads { get; }
