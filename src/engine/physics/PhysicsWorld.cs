@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 
     public PhysicsWorld()
     {
+        PhysicsWarmUp.Run();
         world.SubstepCount = 1;
         // Solve in an order of the world's own rather than the order in which the process handed out ids, so that a
         // replay matches to the bit whatever ran before it.
