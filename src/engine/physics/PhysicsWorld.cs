@@ -64,6 +64,9 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 
     internal DynamicTree Tree => world.DynamicTree;
 
+    /// <summary>Static colliders held in the world, parked ones included.</summary>
+    internal int StaticCount => staticColliders.Count;
+
     internal LayerMatrix Layers => layers;
 
     /// <summary>Bytes of unmanaged memory the physics library holds for bodies, contacts and constraints.</summary>
@@ -189,14 +192,16 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
         }
     }
 
-    /// <summary>Keeps triggers out of contact and lets layers pass through each other as the matrix says.</summary>
+    /// <summary>
+    /// Keeps triggers and parked colliders out of contact and lets layers pass through each other as the matrix says.
+    /// </summary>
     private sealed class PairFilter(LayerMatrix layers) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
             if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
                 return true;
-            if (a.Owner.IsTrigger || b.Owner.IsTrigger)
+            if (a.Owner.IsTrigger || b.Owner.IsTrigger || a.Owner.parked || b.Owner.parked)
                 return false;
             return !layers.Ignores(a.Owner.SceneObject.Layer, b.Owner.SceneObject.Layer);
         }
