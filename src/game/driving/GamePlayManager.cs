@@ -1,4 +1,5 @@
 using Slipangle.Engine.Graphics;
+using Slipangle.Engine.Physics;
 using Slipangle.Game.State;
 
 namespace Slipangle.Game.Driving;
@@ -101,10 +102,11 @@ public sealed class GamePlayManager : Component
         foreach (var path in MadeOnTheSpot)
             Resources.Load<SceneObject>(path);
         // Copying the off-road scenery out of its template is a megabyte and a half of new objects: that too is done
-        // now, hidden, so that the first crossing only shows it.
+        // now, hidden, with its colliders put into the physics world first, so that the first crossing only shows it.
         if (!offroadParent.Exists() && Resources.Load<SceneObject>(MenuController.OffroadTemplate) is { } offroad)
         {
             offroadParent = SceneObject.Instantiate(offroad);
+            Physics.SyncTransforms();
             offroadParent.SetActive(false);
         }
         menuController?.StartCall();
