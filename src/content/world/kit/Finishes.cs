@@ -11,8 +11,8 @@ internal sealed class Finishes
         DirtRoad = Ground("Dirt road", GroundTextures.Dirt(), "#FFFFFF", 6f, 0f);
         Grass = Ground("Grass", GroundTextures.Grass(), "#FFFFFF", 5f, 0.05f);
         Sand = Ground("Sand", GroundTextures.Sand(), "#FFFFFF", 8f, 0f);
-        var concreteGrain = GroundTextures.Concrete();
-        Apron = Ground("Apron", concreteGrain, "#C9C5BC", 4f, 0.05f);
+        // Slabs 5 m across, a shade darker than the kerbs, so a quay or an apron is not a sheet of white at noon.
+        Apron = Ground("Apron", GroundTextures.Slabs(), "#B8B4AB", 10f, 0.05f);
         // The meadow round everything is the grass, paler and drier than the kept track.
         Meadow = new Finish(Textured("Meadow", Grass.Material.MainTexture!, "#D4D8B4", 0.02f), 7f, false);
         Concrete = new Finish(Panelled("Concrete", "#8E8A82", "#C4C0B6", new Vector4(4f, 2.5f, 0.985f, 0.97f)));

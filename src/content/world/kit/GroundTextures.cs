@@ -25,6 +25,25 @@ internal static class GroundTextures
         return new Vector3(v, v * 0.99f, v * 0.96f);
     });
 
+    /// <summary>
+    /// Concrete laid in two by two slabs, each a shade of its own, with dark joints between them and a few stains, for
+    /// paving wide enough that a plain grain would read as one pale sheet.
+    /// </summary>
+    public static Texture Slabs() => Paint("Slabs", (x, y) =>
+    {
+        const int across = 2;
+        float slab = Size / (float)across;
+        int i = (int)(x / slab), j = (int)(y / slab);
+        float tone = (Lattice(i, j, 16) - 0.5f) * 0.1f;
+        float stain = MathF.Max(0f, Noise(x, y, 8, 17) - 0.62f) * 0.35f;
+        float v = 0.88f + tone + (Noise(x, y, 48, 5) - 0.5f) * 0.08f + (Noise(x, y, 96, 18) - 0.5f) * 0.05f - stain;
+        // Joints two pixels wide on the slabs' west and south edges, so that tiles meet in one joint, not two.
+        float inX = x % slab, inY = y % slab;
+        if (inX < 2f || inY < 2f)
+            v *= 0.62f;
+        return new Vector3(v, v * 0.99f, v * 0.96f);
+    });
+
     public static Texture Dirt() => Paint("Dirt", (x, y) =>
     {
         float clods = Noise(x, y, 16, 7) * 0.5f + Noise(x, y, 48, 8) * 0.3f + Noise(x, y, 4, 9) * 0.2f;

@@ -24,7 +24,7 @@ internal static class TerrainPaint
     public readonly record struct Weights(float Dirt, float Sand, float Rock, float Slope = 0f);
 
     private static readonly Vector3 Lush = Srgb("#4E7434"), Dry = Srgb("#8A8B52"), SandColour = Srgb("#D6C394"),
-        WetSand = Srgb("#A89A74"), RockColour = Srgb("#8C877E"), DarkRock = Srgb("#6B665F"), DirtColour = Srgb("#7E6046"),
+        WetSand = Srgb("#A89A74"), RockColour = Srgb("#7A7164"), DarkRock = Srgb("#5C554C"), DirtColour = Srgb("#7E6046"),
         SeaFloor = Srgb("#7D8466");
 
     public static Material Material()
