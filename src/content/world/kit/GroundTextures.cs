@@ -47,9 +47,10 @@ internal static class GroundTextures
     public static Texture Dirt() => Paint("Dirt", (x, y) =>
     {
         float clods = Noise(x, y, 16, 7) * 0.5f + Noise(x, y, 48, 8) * 0.3f + Noise(x, y, 4, 9) * 0.2f;
-        float stone = MathF.Max(0f, Noise(x, y, 40, 10) - 0.7f) * 2.5f;
+        // Gravel small and only a little paler than the earth: big pale stones read as patches of snow at noon.
+        float stone = MathF.Max(0f, Noise(x, y, 80, 10) - 0.72f) * 2.2f;
         var earth = Vector3.Lerp(new(0.42f, 0.30f, 0.20f), new(0.62f, 0.47f, 0.32f), clods);
-        return Vector3.Lerp(earth, new(0.72f, 0.68f, 0.62f), stone);
+        return Vector3.Lerp(earth, new(0.6f, 0.55f, 0.48f), stone);
     });
 
     public static Texture Grass() => Paint("Grass", (x, y) =>
