@@ -87,7 +87,11 @@ void main()
 #ifdef NIGHT
     // Some rooms lit from inside, each its own warmth.
     float roomLit = step(hash12(cellId + floor(worldPos.xz * 0.01) * 17.0), patternOffset.z);
-    vec3 room = vec3(1.0, 0.78, 0.45) * 1.6 * (0.6 + 0.4 * hash12(cellId.yx));
+    // Lamplight from deep amber to pale gold, a few rooms the cold white of an office; none so bright that the
+    // filmic curve burns it to cream, which over a whole tower reads as white confetti.
+    float tone = hash12(cellId.yx);
+    vec3 lamp = mix(vec3(0.9, 0.36, 0.08), vec3(1.0, 0.62, 0.26), tone);
+    vec3 room = mix(vec3(0.5, 0.6, 0.75), lamp, step(0.2, tone)) * (0.75 + 0.5 * tone);
     painted = mix(painted, room, roomLit * skyParams.z);
 #endif
 #endif
