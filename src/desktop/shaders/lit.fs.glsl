@@ -82,7 +82,10 @@ void main()
     vec3 r = reflect(-v, n);
     float f = fresnel(max(dot(n, v), 0.0), 0.06);
     vec3 sky = mix(skyHorizon, skyZenith, sqrt(max(r.y, 0.0)));
-    vec3 env = mix(reflectedGround, sky, step(0.0, r.y));
+    // Below the horizon a window mirrors the street, lit by the same sky, not a black hole; the horizon between
+    // them is soft, so a shop front seen from the kerb is not cut in two by a hard line.
+    vec3 street = mix(reflectedGround, skyHorizon * 0.45, 0.5);
+    vec3 env = mix(street, sky, smoothstep(-0.12, 0.04, r.y));
     painted = patternColour.rgb * hemisphere(n) * 0.35 + env * mix(0.25, 1.0, f);
 #ifdef NIGHT
     // Some rooms lit from inside, each its own warmth.
