@@ -7,7 +7,7 @@ internal sealed class Finishes
 {
     public Finishes()
     {
-        Asphalt = Ground("Asphalt", GroundTextures.Asphalt(), "#5C5F64", 4f, 0.15f);
+        Asphalt = Ground("Asphalt", GroundTextures.Asphalt(), "#414448", 4f, 0.15f);
         DirtRoad = Ground("Dirt road", GroundTextures.Dirt(), "#FFFFFF", 6f, 0f);
         Grass = Ground("Grass", GroundTextures.Grass(), "#FFFFFF", 5f, 0.05f);
         Sand = Ground("Sand", GroundTextures.Sand(), "#FFFFFF", 8f, 0f);
