@@ -1,3 +1,4 @@
+using System.Reflection;
 using Slipangle.Content.Screens;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.World.Freeroam;
@@ -22,6 +23,7 @@ public static class GameBoot
     /// <summary>Makes a runtime with every system and all content registered, but no scene loaded yet.</summary>
     public static Runtime Create(BootOptions options)
     {
+        CodeWarmer.Start(Assembly.Load("Jitter2"), typeof(Runtime).Assembly);
         var runtime = new Runtime(options.Seed) { FailOnException = options.FailOnException };
         Device.Use(options.Device);
         runtime.Add(new InputState());

@@ -39,9 +39,10 @@ vec3 skyColour(vec3 dir)
 // How much haze lies over a point at a distance: none before the start, all of it at the far clip.
 float hazeAmount(float dist)
 {
-    // Light in the middle distance, thickening to the sky's own colour at the far clip, where things end.
+    // Light in the middle distance, thickening to the sky's own colour at the far clip, where things end: a square,
+    // so that at a low far clip a street 150 m off still shows its colours, and only the last tens of metres melt.
     float t = saturate((dist - hazeParams.x) * hazeParams.y);
-    return t * t * (3.0 - 2.0 * t) * hazeParams.z;
+    return t * t * hazeParams.z;
 }
 
 // The haze over a point: toward the sky's colour at the horizon, warmer toward the sun. Haze only gathers far

@@ -82,12 +82,19 @@ void main()
     vec3 r = reflect(-v, n);
     float f = fresnel(max(dot(n, v), 0.0), 0.06);
     vec3 sky = mix(skyHorizon, skyZenith, sqrt(max(r.y, 0.0)));
-    vec3 env = mix(reflectedGround, sky, step(0.0, r.y));
+    // Below the horizon a window mirrors the street, lit by the same sky, not a black hole; the horizon between
+    // them is soft, so a shop front seen from the kerb is not cut in two by a hard line.
+    vec3 street = mix(reflectedGround, skyHorizon * 0.45, 0.5);
+    vec3 env = mix(street, sky, smoothstep(-0.12, 0.04, r.y));
     painted = patternColour.rgb * hemisphere(n) * 0.35 + env * mix(0.25, 1.0, f);
 #ifdef NIGHT
     // Some rooms lit from inside, each its own warmth.
     float roomLit = step(hash12(cellId + floor(worldPos.xz * 0.01) * 17.0), patternOffset.z);
-    vec3 room = vec3(1.0, 0.78, 0.45) * 1.6 * (0.6 + 0.4 * hash12(cellId.yx));
+    // Lamplight from deep amber to pale gold, a few rooms the cold white of an office; none so bright that the
+    // filmic curve burns it to cream, which over a whole tower reads as white confetti.
+    float tone = hash12(cellId.yx);
+    vec3 lamp = mix(vec3(0.9, 0.36, 0.08), vec3(1.0, 0.62, 0.26), tone);
+    vec3 room = mix(vec3(0.5, 0.6, 0.75), lamp, step(0.2, tone)) * (0.75 + 0.5 * tone);
     painted = mix(painted, room, roomLit * skyParams.z);
 #endif
 #endif

@@ -28,13 +28,17 @@ public sealed partial class Body
         }
         set
         {
-            // Setting the same centre again, as a car does every step, must not rebuild the body (which wakes it).
-            if (chosenCentreOfMass == value)
+            // Setting the same centre again, as a car does every step, must not rebuild the body (which wakes it and
+            // makes its shapes anew). The car finds its centre through a world point, so "the same" is within rounding.
+            if (chosenCentreOfMass is { } chosen && Vector3.DistanceSquared(chosen, value) < SameCentre * SameCentre)
                 return;
             chosenCentreOfMass = value;
             ShapesChanged();
         }
     }
+
+    /// <summary>Metres by which a centre of mass set again must move to count as a new one.</summary>
+    private const float SameCentre = 1e-3f;
 
     /// <summary>Goes back to the centre of mass of the colliders.</summary>
     public void ResetCentreOfMass()

@@ -25,6 +25,11 @@ public abstract class Collider : Component
     internal int seenPoseVersion;
     internal Vector3 builtScale;
 
+    // A static collider switched off keeps its holder in the world, parked: out of every pair and query until it is
+    // switched on again, unless its shape was changed meanwhile.
+    internal bool parked;
+    internal bool reshaped;
+
     /// <summary>A trigger reports bodies passing through it and stops nothing.</summary>
     public bool IsTrigger
     {
@@ -63,7 +68,7 @@ public abstract class Collider : Component
         get
         {
             Synced();
-            if (shapes.Count == 0)
+            if (shapes.Count == 0 || parked)
                 return new Bounds(Transform.Position, Transform.Position);
             var owner = body?.rigidBody ?? staticHolder!;
             var box = JBoundingBox.SmallBox;
@@ -95,11 +100,15 @@ public abstract class Collider : Component
         shapes = [];
         queued = false;
         id = 0;
+        parked = reshaped = false;
     }
 
     protected override void OnEnable() => PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
 
     protected override void OnDisable() => world?.Enqueue(this);
+
+    /// <summary>A collider destroyed while switched off still has its parked holder to take out of the world.</summary>
+    protected override void OnDestroy() => world?.Enqueue(this);
 
     /// <summary>Stores a setting of the collider's shape and has it built again.</summary>
     private protected void Set<T>(ref T field, T value)
@@ -111,6 +120,7 @@ public abstract class Collider : Component
     /// <summary>Asks the world to build this collider again before the next step or query.</summary>
     private protected void Changed()
     {
+        reshaped = true;
         if (world is not null || enabledInRuntime)
             PhysicsWorld.For(Runtime.Current)?.Enqueue(this);
     }

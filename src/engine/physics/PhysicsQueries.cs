@@ -136,7 +136,7 @@ internal sealed class PhysicsQueries
     private bool Accepts(IDynamicTreeProxy proxy) => proxy is IColliderShape shape && Accepts(shape.Owner);
 
     private bool Accepts(Collider collider) =>
-        (layerMask & (1 << collider.SceneObject.Layer)) != 0 && (countTriggers || !collider.IsTrigger) &&
+        !collider.parked && (layerMask & (1 << collider.SceneObject.Layer)) != 0 && (countTriggers || !collider.IsTrigger) &&
         (ignoredBody is null || collider.AttachedBody != ignoredBody) && (acceptedBy is null || acceptedBy(collider));
 
     private void GatherRayHits(Vector3 origin, Vector3 direction, float maxDistance, int mask, TriggerQuery triggers)

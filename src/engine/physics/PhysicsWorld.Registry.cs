@@ -159,6 +159,8 @@ public sealed partial class PhysicsWorld
     private void Reconcile(Collider collider)
     {
         collider.queued = false;
+        if (Parks(collider))
+            return;
         var owner = Live(collider) ? OwnerOf(collider) : null;
         bool wasStatic = collider.staticHolder is not null;
         bool wasLive = wasStatic || collider.body is not null;
@@ -184,6 +186,43 @@ public sealed partial class PhysicsWorld
         MarkForRebuild(owner);
     }
 
+    /// <summary>
+    /// Parks a static collider switched off, or brings a parked one back as it was: hiding an area and showing it again
+    /// then takes nothing out of the broad phase and puts nothing back in, which cost a frame 10 to 20 ms for a city.
+    /// Returns false when the collider is to be reconciled in full.
+    /// </summary>
+    private bool Parks(Collider collider)
+    {
+        if (collider.staticHolder is not { } holder || collider.Destroyed)
+            return false;
+        if (!Live(collider))
+        {
+            if (!collider.parked)
+            {
+                collider.parked = true;
+                ForgetCollider(collider);
+                DropContacts(holder);
+            }
+            return true;
+        }
+        if (!collider.parked)
+            return false;
+        collider.parked = false;
+        return !collider.reshaped && OwnerOf(collider) is null && collider.Transform.LossyScale == collider.builtScale;
+    }
+
+    private readonly List<Arbiter> droppedContacts = [];
+
+    private void DropContacts(RigidBody holder)
+    {
+        droppedContacts.Clear();
+        foreach (var arbiter in holder.Contacts)
+            droppedContacts.Add(arbiter);
+        foreach (var arbiter in droppedContacts)
+            world.Remove(arbiter);
+        droppedContacts.Clear();
+    }
+
     private void ForgetCollider(Collider collider)
     {
         triggers.Forget(collider, events);
@@ -207,6 +246,7 @@ public sealed partial class PhysicsWorld
 
     private void Detach(Collider collider)
     {
+        collider.parked = false;
         if (collider.staticHolder is { } holder)
         {
             world.Remove(holder);
@@ -237,6 +277,7 @@ public sealed partial class PhysicsWorld
         collider.staticHolder = holder;
         collider.builtScale = transform.LossyScale;
         collider.seenPoseVersion = transform.PoseVersion;
+        collider.reshaped = false;
         staticColliders.Add(collider);
     }
 

@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
 
     public PhysicsWorld()
     {
+        PhysicsWarmUp.Run();
         world.SubstepCount = 1;
         // Solve in an order of the world's own rather than the order in which the process handed out ids, so that a
         // replay matches to the bit whatever ran before it.
@@ -60,6 +61,9 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     internal PhysicsQueries Queries { get; }
 
     internal DynamicTree Tree => world.DynamicTree;
+
+    /// <summary>Static colliders held in the world, parked ones included.</summary>
+    internal int StaticCount => staticColliders.Count;
 
     internal LayerMatrix Layers => layers;
 
@@ -183,14 +187,16 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
                (a.RigidBody.MotionType != MotionType.Static || b.RigidBody.MotionType != MotionType.Static);
     }
 
-    /// <summary>Keeps triggers out of contact and lets layers pass through each other as the matrix says.</summary>
+    /// <summary>
+    /// Keeps triggers and parked colliders out of contact and lets layers pass through each other as the matrix says.
+    /// </summary>
     private sealed class PairFilter(LayerMatrix layers) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
             if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
                 return true;
-            if (a.Owner.IsTrigger || b.Owner.IsTrigger)
+            if (a.Owner.IsTrigger || b.Owner.IsTrigger || a.Owner.parked || b.Owner.parked)
                 return false;
             return !layers.Ignores(a.Owner.SceneObject.Layer, b.Owner.SceneObject.Layer);
         }

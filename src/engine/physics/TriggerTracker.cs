@@ -93,7 +93,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
                 world.Tree.Query(ref sink, path);
                 foreach (var proxy in nearby)
                 {
-                    if (proxy is not IColliderShape { Owner: { IsTrigger: true } trigger } ||
+                    if (proxy is not IColliderShape { Owner: { IsTrigger: true, parked: false } trigger } ||
                         trigger.body == body || IndexOf(found, body, trigger) >= 0 ||
                         world.Layers.Ignores(trigger.SceneObject.Layer, collider.SceneObject.Layer))
                         continue;

@@ -1,4 +1,5 @@
 using Slipangle.Engine.Graphics;
+using Slipangle.Engine.Physics;
 using Slipangle.Game.State;
 
 namespace Slipangle.Game.Driving;
@@ -83,14 +84,31 @@ public sealed class GamePlayManager : Component
         menuController?.AwakeCall();
     }
 
+    /// <summary>Templates that the open world creates in the middle of a drive.</summary>
+    private static readonly string[] MadeOnTheSpot =
+    [
+        MenuController.OffroadTemplate, "Misc/TntEffect", "Misc/PointBoxRigidbody", "Misc/AntiBoxRigidbody",
+        "Misc/SpeedBooster", "Misc/GravitySound", "Misc/EngineCrashedSmoke",
+    ];
+
     protected override void OnStart()
     {
         if (sky is not null)
             sky.Hour = TheManager.theGameHour;
         ApplyLook(sky?.IsNight ?? false);
-        // The off-road scenery's template is built now, while the scene loads, and not in the frame the car first
-        // crosses into the off-road country, where building it stalled the drive for a tenth of a second.
-        Resources.Load<SceneObject>(MenuController.OffroadTemplate);
+        // The templates the drive makes on the spot are built now, while the scene loads, and not in the frame they
+        // are first wanted: the off-road scenery stalled the first crossing into the country for a tenth of a second,
+        // and the blast, with its bang made sample by sample, the first barrels driven into.
+        foreach (var path in MadeOnTheSpot)
+            Resources.Load<SceneObject>(path);
+        // Copying the off-road scenery out of its template is a megabyte and a half of new objects: that too is done
+        // now, hidden, with its colliders put into the physics world first, so that the first crossing only shows it.
+        if (!offroadParent.Exists() && Resources.Load<SceneObject>(MenuController.OffroadTemplate) is { } offroad)
+        {
+            offroadParent = SceneObject.Instantiate(offroad);
+            Physics.SyncTransforms();
+            offroadParent.SetActive(false);
+        }
         menuController?.StartCall();
         if (TheManager.trafficMode)
             Runtime.Current.Scenes.Load(TrafficSceneIndex, SceneLoadMode.Additive);

@@ -68,6 +68,34 @@ public class CullingTests
         Assert.Equal((9, 2), scene.Renderer.StaticCounts);
     }
 
+    [Fact]
+    public void An_area_hidden_and_shown_again_draws_the_batch_it_had_unless_a_member_moved_meanwhile()
+    {
+        var scene = new GraphicsScene();
+        scene.Box(new Vector3(1, 0, 20), Grey, true);
+        var area = new SceneObject("Area");
+        var boxes = Enumerable.Range(0, 4).Select(i => scene.Box(new Vector3(i * 2 + 3, 0, 20), Grey, true)).ToArray();
+        foreach (var box in boxes)
+            box.Transform.SetParent(area.Transform);
+        var whole = scene.Collect().Opaque[0].Mesh;
+
+        area.SetActive(false);
+        var groundOnly = scene.Collect().Opaque[0].Mesh;
+        area.SetActive(true);
+        Assert.Same(whole, scene.Collect().Opaque[0].Mesh);
+        area.SetActive(false);
+        Assert.Same(groundOnly, scene.Collect().Opaque[0].Mesh);
+        Assert.Equal(GraphicsScene.UnitBox.TriangleCount, groundOnly.TriangleCount);
+
+        // A member moved while hidden is merged where it now stands.
+        boxes[2].Transform.Position += new Vector3(0, 0, 3);
+        area.SetActive(true);
+        var moved = scene.Collect().Opaque[0].Mesh;
+        Assert.NotSame(whole, moved);
+        Assert.Equal(5 * GraphicsScene.UnitBox.TriangleCount, moved.TriangleCount);
+        Assert.Equal(23.5f, moved.Bounds.Max.Z, 3);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -94,6 +94,45 @@ public class QueryTests
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitX, 19f));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ground_switched_off_is_gone_to_rays_overlaps_and_bodies_and_comes_back_as_it_is_then(bool mesh)
+    {
+        using var stage = new PhysicsStage();
+        var ground = PhysicsStage.Ground(mesh, halfWidth: 5f);
+        var down = -Vector3.UnitY;
+        stage.Steps(1);
+
+        ground.SetActive(false);
+        var box = PhysicsStage.Box(new Vector3(0f, 0.6f, 0f), Vector3.One, mass: 1f);
+        stage.Seconds(0.5f);
+        Assert.False(Physics.Raycast(new Vector3(2.3f, 5f, 2.6f), down, out _, 10f));
+        Assert.Empty(Physics.OverlapSphere(new Vector3(2f, 0f, 2f), 0.5f));
+        Assert.True(box.Transform.Position.Y < -0.5f, "A box on ground switched off falls through it");
+
+        SceneObject.Destroy(box);
+        ground.SetActive(true);
+        Assert.True(Physics.Raycast(new Vector3(2.3f, 5f, 2.6f), down, out var hit, 10f));
+        Assert.Equal(5f, hit.Distance, 3);
+        Assert.Single(Physics.OverlapSphere(new Vector3(2f, 0f, 2f), 0.5f));
+
+        // Moved and made larger while off, it comes back where it then stands and as large as it then is.
+        ground.SetActive(false);
+        ground.Transform.Position = new Vector3(0f, 1f, 0f);
+        ground.Transform.LocalScale = new Vector3(2f, 1f, 2f);
+        stage.Steps(1);
+        ground.SetActive(true);
+        Assert.True(Physics.Raycast(new Vector3(8.3f, 5f, 8.6f), down, out hit, 10f));
+        Assert.Equal(mesh ? 4f : 3.5f, hit.Distance, 3);
+
+        ground.SetActive(false);
+        stage.Steps(1);
+        SceneObject.Destroy(ground);
+        stage.Steps(2);
+        Assert.Equal(0, stage.World.StaticCount);
+    }
+
     [Fact]
     public void Rays_hit_the_faces_of_mesh_ground_and_a_body_on_it()
     {

@@ -95,4 +95,35 @@ public class SteadyStateTests
         Assert.All(stage.World.Bodies, body => Assert.False(body.IsSleeping));
         Assert.Equal(0, allocated);
     }
+
+    /// <summary>Sets its body's centre of mass every step from a marker below it, through the world, as a car does.</summary>
+    private sealed class CentreFromMarker : Component
+    {
+        public Body body = null!;
+        public Transform marker = null!;
+
+        protected override void OnPhysicsStep() => body.CentreOfMass = body.Transform.InverseTransformPoint(marker.Position);
+    }
+
+    [Fact]
+    public void A_spinning_body_far_out_that_sets_its_centre_every_step_keeps_its_shapes_and_allocates_nothing()
+    {
+        using var stage = new PhysicsStage();
+        var car = PhysicsStage.Box(new Vector3(900f, 40f, 600f), new Vector3(1.8f, 1.2f, 4.2f), mass: 1400f);
+        var marker = new SceneObject("Centre", car);
+        marker.Transform.LocalPosition = new Vector3(0f, -0.3f, 0.1f);
+        var body = car.GetComponent<Body>()!;
+        var setter = car.AddComponent<CentreFromMarker>();
+        setter.body = body;
+        setter.marker = marker.Transform;
+        body.AngularVelocity = new Vector3(0.7f, 1.9f, -0.4f);
+        stage.Steps(20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Steps(100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(Vector3.Distance(new Vector3(0f, -0.3f, 0.1f), body.CentreOfMass) < 1e-3f);
+    }
 }

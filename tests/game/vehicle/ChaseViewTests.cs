@@ -1,3 +1,4 @@
+using Slipangle.Engine.Physics;
 using Slipangle.Game.Driving;
 using Slipangle.Game.State;
 using Slipangle.Game.Vehicle;
@@ -104,5 +105,37 @@ public sealed class ChaseViewTests : IDisposable
         var parked = rig.Transform.Position;
         stage.Seconds(1f);
         Assert.True(Vector3.Distance(parked, rig.Transform.Position) < 1e-4f);
+    }
+
+    public static TheoryData<string, float> GroundCases => new()
+    {
+        // The car floats with its middle at y 1, so the view wants y 2.5, 6 m behind it.
+        { "a bank whose top is at y 3", 4f },
+        { "a roof from y 6 up", 2.5f },
+        { "a parked car whose top is at y 3", 2.5f },
+        { "nothing", 2.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(GroundCases))]
+    public void The_chase_view_keeps_a_metre_above_fixed_ground_behind_the_car_but_not_above_a_roof_or_a_car(
+        string behind, float height)
+    {
+        if (behind != "nothing")
+        {
+            bool roof = behind.Contains("roof");
+            var block = new SceneObject(behind);
+            block.Transform.Position = new Vector3(0f, roof ? 7f : 1.5f, -6f);
+            block.AddComponent<BoxCollider>().Size = new Vector3(8f, roof ? 2f : 3f, 8f);
+            if (behind.Contains("car"))
+                block.AddComponent<Body>().IsKinematic = true;
+        }
+        var car = CameraStage.Car(new Vector3(0f, 1f, 0f), yaw: 0f);
+        var rig = CameraStage.Rig();
+        rig.SetPlayerCar(CameraStage.Followed(car).SceneObject);
+
+        stage.Seconds(2f);
+
+        Assert.Equal(height, rig.Transform.Position.Y, 0.02f);
     }
 }

@@ -128,7 +128,8 @@ public static partial class DrivingScreen
         fade.onFinished = menu.DisableBestScore;
         menu.bestScoreParent = best;
         best.SetActive(false);
-        best.At(Align.Top, 0f, -34 * Theme.Grid);
+        // Under the running stunt's popup and clear above the car's roof in the chase view.
+        best.At(Align.Top, 0f, -26 * Theme.Grid);
         var stunts = new SceneObject("Stunts");
         stunts.AddComponent<Widget>().size = Vector2.Zero;
         Adopt(stunts.At(Align.Top, 0f, -10 * Theme.Grid), popup);

@@ -108,8 +108,27 @@ internal static partial class Airport
             {
                 float cx = (xa[i] + xa[i + 1]) / 2f, cz = (za[j] + za[j + 1]) / 2f;
                 if (!paving.Any(piece => piece.Covers(cx, cz)))
-                    block.Flat(f.Meadow, GroundSurfaces.Grass, xa[i], xa[i + 1], za[j], za[j + 1], 0f);
+                    MownStripes(block, f, xa[i], xa[i + 1], za[j], za[j + 1]);
             }
+        }
+    }
+
+    /// <summary>Metres across each mown stripe of the field, which run along the runway.</summary>
+    private const float Stripe = 16f;
+
+    /// <summary>
+    /// A stretch of the field's grass in stripes along x, pale and darker in turn as the mower left them, so that
+    /// the wide flat field shows its size and the runway's line instead of one even sheet of green.
+    /// </summary>
+    private static void MownStripes(GroundBlock block, Finishes f, float x0, float x1, float z0, float z1)
+    {
+        for (float z = z0; z < z1;)
+        {
+            int band = (int)MathF.Floor(z / Stripe);
+            float end = MathF.Min((band + 1) * Stripe, z1);
+            var grass = (band & 1) == 0 ? f.Meadow : f.MownMeadow;
+            block.Flat(grass, GroundSurfaces.Grass, x0, x1, z, end, 0f);
+            z = end;
         }
     }
 

@@ -21,8 +21,8 @@ internal sealed class CityFinishes
         };
         BuildingMaterial.SetFloat(MaterialProperty.Glossiness, 0.05f);
         Walls = new Finish(BuildingMaterial, BuildingAtlas.TileMetres.X);
-        Paving = Slabs("Paving", "#8F8C86", "#C9C6BF", new Vector4(1.2f, 1.2f, 0.95f, 0.95f));
-        PlazaPaving = Slabs("Plaza paving", "#9A8E7C", "#D8CCB6", new Vector4(2.4f, 2.4f, 0.97f, 0.97f));
+        Paving = Slabs("Paving", "#86837D", "#BCB9B2", new Vector4(1.2f, 1.2f, 0.95f, 0.95f));
+        PlazaPaving = Slabs("Plaza paving", "#918573", "#CBBFA9", new Vector4(2.4f, 2.4f, 0.97f, 0.97f));
         Kerb = new Finish(Surfaces.Lit("Kerb granite", "#B5B3AD", 0.15f));
         Courtyard = shared.Apron;
         Gravel = shared.Sand;

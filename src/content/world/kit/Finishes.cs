@@ -7,14 +7,15 @@ internal sealed class Finishes
 {
     public Finishes()
     {
-        Asphalt = Ground("Asphalt", GroundTextures.Asphalt(), "#5C5F64", 4f, 0.15f);
+        Asphalt = Ground("Asphalt", GroundTextures.Asphalt(), "#414448", 4f, 0.15f);
         DirtRoad = Ground("Dirt road", GroundTextures.Dirt(), "#FFFFFF", 6f, 0f);
         Grass = Ground("Grass", GroundTextures.Grass(), "#FFFFFF", 5f, 0.05f);
         Sand = Ground("Sand", GroundTextures.Sand(), "#FFFFFF", 8f, 0f);
-        var concreteGrain = GroundTextures.Concrete();
-        Apron = Ground("Apron", concreteGrain, "#C9C5BC", 4f, 0.05f);
+        // Slabs 5 m across, a shade darker than the kerbs, so a quay or an apron is not a sheet of white at noon.
+        Apron = Ground("Apron", GroundTextures.Slabs(), "#B8B4AB", 10f, 0.05f);
         // The meadow round everything is the grass, paler and drier than the kept track.
         Meadow = new Finish(Textured("Meadow", Grass.Material.MainTexture!, "#D4D8B4", 0.02f), 7f, false);
+        MownMeadow = new Finish(Textured("Mown meadow", Grass.Material.MainTexture!, "#B6BF98", 0.02f), 7f, false);
         Concrete = new Finish(Panelled("Concrete", "#8E8A82", "#C4C0B6", new Vector4(4f, 2.5f, 0.985f, 0.97f)));
         Barrier = new Finish(Panelled("Barrier", "#9C988F", "#D8D4CA", new Vector4(3f, 10f, 0.99f, 1f)));
         White = new Finish(Surfaces.Lit("White paint", "#EDEDE8", 0.2f));
@@ -48,6 +49,9 @@ internal sealed class Finishes
     public Finish Sand { get; }
     public Finish Apron { get; }
     public Finish Meadow { get; }
+
+    /// <summary>The meadow a shade darker where the mower has laid it the other way, for stripes on kept grass.</summary>
+    public Finish MownMeadow { get; }
     public Finish Concrete { get; }
     public Finish Barrier { get; }
     public Finish White { get; }

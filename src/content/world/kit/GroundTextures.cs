@@ -25,12 +25,32 @@ internal static class GroundTextures
         return new Vector3(v, v * 0.99f, v * 0.96f);
     });
 
+    /// <summary>
+    /// Concrete laid in two by two slabs, each a shade of its own, with dark joints between them and a few stains, for
+    /// paving wide enough that a plain grain would read as one pale sheet.
+    /// </summary>
+    public static Texture Slabs() => Paint("Slabs", (x, y) =>
+    {
+        const int across = 2;
+        float slab = Size / (float)across;
+        int i = (int)(x / slab), j = (int)(y / slab);
+        float tone = (Lattice(i, j, 16) - 0.5f) * 0.1f;
+        float stain = MathF.Max(0f, Noise(x, y, 8, 17) - 0.62f) * 0.35f;
+        float v = 0.88f + tone + (Noise(x, y, 48, 5) - 0.5f) * 0.08f + (Noise(x, y, 96, 18) - 0.5f) * 0.05f - stain;
+        // Joints two pixels wide on the slabs' west and south edges, so that tiles meet in one joint, not two.
+        float inX = x % slab, inY = y % slab;
+        if (inX < 2f || inY < 2f)
+            v *= 0.62f;
+        return new Vector3(v, v * 0.99f, v * 0.96f);
+    });
+
     public static Texture Dirt() => Paint("Dirt", (x, y) =>
     {
         float clods = Noise(x, y, 16, 7) * 0.5f + Noise(x, y, 48, 8) * 0.3f + Noise(x, y, 4, 9) * 0.2f;
-        float stone = MathF.Max(0f, Noise(x, y, 40, 10) - 0.7f) * 2.5f;
+        // Gravel small and only a little paler than the earth: big pale stones read as patches of snow at noon.
+        float stone = MathF.Max(0f, Noise(x, y, 80, 10) - 0.72f) * 2.2f;
         var earth = Vector3.Lerp(new(0.42f, 0.30f, 0.20f), new(0.62f, 0.47f, 0.32f), clods);
-        return Vector3.Lerp(earth, new(0.72f, 0.68f, 0.62f), stone);
+        return Vector3.Lerp(earth, new(0.6f, 0.55f, 0.48f), stone);
     });
 
     public static Texture Grass() => Paint("Grass", (x, y) =>

@@ -135,6 +135,9 @@ internal static partial class Connections
             }
             solid.Box(f.Concrete, GroundSurfaces.Concrete, new Vector3(x, TubeHeight, z), new Vector3(depth, top - TubeHeight, 2f * TubeInnerHalfWidth));
             solid.Box(f.Amber, null, new Vector3(portal + outward * (depth + 0.02f), TubeHeight + 0.3f, z), new Vector3(0.04f, 0.5f, 2f * TubeInnerHalfWidth));
+            // A dark coping along the top, standing proud of the face, so the headwall ends in a line, not a box's edge.
+            float across = 2f * (TubeInnerHalfWidth + wing + wall);
+            solid.Box(f.Roof, null, new Vector3(x + outward * 0.2f, top, z), new Vector3(depth + 0.4f, 0.7f, across + 0.4f));
         }
 
         // Lamps down both sides of the ceiling, always on, and a light every so often on the road.

@@ -101,8 +101,11 @@ internal sealed class IslandTerrain
                 (weight, road, nearest, dirt, beyond) = (w, y, d, s.Dirt, d - s.HalfWidth);
             }
         }
-        // Roads along the shore are not banked out over the sea bed.
+        // Roads along the shore are not banked out over the sea bed, and in the channel, which the bridge spans,
+        // the port's roads at its gate would otherwise heap a bank of sand out of the water under the bridge's end.
         weight *= Ease(IslandMap.SeaLevel - 3f, IslandMap.SeaLevel, natural);
+        if (natural < IslandMap.SeaLevel && x > IslandMap.City.XMax && x < IslandMap.Port.XMin)
+            weight = 0f;
         float height = float.Lerp(natural, road, weight);
         return new GroundSample(Connections.Roof(x, z, height), natural, weight, dirt, beyond);
     }

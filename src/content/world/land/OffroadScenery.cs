@@ -31,6 +31,7 @@ internal static class OffroadScenery
         var finishes = new Finishes();
         var block = new GroundBlock("Offroad scenery");
         Growth(block, finishes, terrain);
+        RoadPosts(block, finishes, terrain, roads);
         Farm(block, finishes, terrain, new Vector2(-776f, 596f));
         Mast(block, parent, finishes, terrain, new Vector2(LandShape.Lookout.X - 12f, LandShape.Lookout.Y - 14f));
         block.Build(parent);
@@ -73,13 +74,57 @@ internal static class OffroadScenery
                 else
                     Broadleaf(block, f, foot, size, kind);
             }
-            else if (roll < wood * 0.45f + 0.02f)
+            else if (roll < wood * 0.45f + 0.035f)
             {
                 Bush(block.Look(f.Needles, foot), foot, size, kind);
             }
-            else if (roll > 0.9985f)
+            else if (roll > 0.997f)
             {
                 Rock(block, f, foot, size, kind);
+            }
+        }
+    }
+
+    /// <summary>Metres between the white posts that mark the edges of the dirt roads, and how far out they stand.</summary>
+    private const float PostSpacing = 30f, PostSetBack = 2.5f;
+
+    /// <summary>
+    /// White posts with a black band and a reflector along both edges of the off-road country's dirt roads, clear of
+    /// the junctions: they draw the road's line over a rise and through the dark, where the grass alone would not.
+    /// They stand loose, as such posts are knocked over, so a car passes them without a crash.
+    /// </summary>
+    private static void RoadPosts(GroundBlock block, Finishes f, IslandTerrain terrain, RoadGraph roads)
+    {
+        var area = IslandMap.Offroad;
+        foreach (var link in roads.Links)
+        {
+            var middle = link.Centre.PointAt(link.Length / 2f);
+            if (link.Profile.Kind != RoadKind.Dirt || !area.Contains(middle))
+                continue;
+            float reach = link.Profile.Width / 2f + PostSetBack;
+            for (float along = PostSpacing / 2f; along < link.Length - PostSpacing / 2f; along += PostSpacing)
+            {
+                var centre = link.Centre.PointAt(along);
+                var direction = link.Centre.DirectionAt(along);
+                var across = Vector3.Normalize(new Vector3(direction.Z, 0f, -direction.X));
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    var at = centre + across * (side * reach);
+                    // Where another road comes near, as it leaves a junction, its edge would take the post.
+                    var ground = terrain.Sample(at.X, at.Z);
+                    if (ground.Beyond < PostSetBack - 0.5f)
+                        continue;
+                    var foot = new Vector3(at.X, ground.Height - 0.15f, at.Z);
+                    var turn = Angles.Euler(0f, MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI, 0f);
+                    // In the scenery's own vertex-coloured mesh, so the posts add no draw of their own.
+                    var post = block.Look(f.Needles, foot);
+                    post.Colour = new Rgba32(236, 236, 230);
+                    post.Box(foot + new Vector3(0f, 0.575f, 0f), new Vector3(0.12f, 1.15f, 0.12f), turn);
+                    post.Colour = new Rgba32(28, 29, 32);
+                    post.Box(foot + new Vector3(0f, 0.94f, 0f), new Vector3(0.13f, 0.18f, 0.13f), turn);
+                    post.Colour = new Rgba32(232, 163, 23);
+                    post.Box(foot + new Vector3(0f, 0.94f, 0f), new Vector3(0.06f, 0.08f, 0.145f), turn);
+                }
             }
         }
     }

@@ -24,7 +24,7 @@ internal static class TerrainPaint
     public readonly record struct Weights(float Dirt, float Sand, float Rock, float Slope = 0f);
 
     private static readonly Vector3 Lush = Srgb("#4E7434"), Dry = Srgb("#8A8B52"), SandColour = Srgb("#D6C394"),
-        WetSand = Srgb("#A89A74"), RockColour = Srgb("#8C877E"), DarkRock = Srgb("#6B665F"), DirtColour = Srgb("#7E6046"),
+        WetSand = Srgb("#A89A74"), RockColour = Srgb("#7A7164"), DarkRock = Srgb("#5C554C"), DirtColour = Srgb("#7E6046"),
         SeaFloor = Srgb("#7D8466");
 
     public static Material Material()
@@ -52,7 +52,11 @@ internal static class TerrainPaint
     {
         float x = position.X, z = position.Z, h = position.Y;
         float dryness = Ease(-0.4f, 0.6f, Fractal(x, z, 140f, 42)) * 0.7f + Ease(10f, 40f, h) * 0.3f;
-        var colour = Vector3.Lerp(Lush, Dry, dryness) * (0.92f + 0.16f * Value(x / 9f, z / 9f, 43));
+        var grass = Vector3.Lerp(Lush, Dry, dryness);
+        // Swathes a few tens of metres across, deeper green or paler seed heads, so open grass is not one flat sheet.
+        float swathe = Fractal(x, z, 34f, 47);
+        grass = Vector3.Lerp(grass, swathe > 0f ? Dry * 1.08f : Lush * 0.8f, MathF.Min(MathF.Abs(swathe) * 0.6f, 0.45f));
+        var colour = grass * (0.92f + 0.16f * Value(x / 9f, z / 9f, 43));
         colour = Vector3.Lerp(colour, DirtColour, w.Dirt);
         var sand = Vector3.Lerp(SandColour, WetSand, Ease(IslandMap.SeaLevel + 0.6f, IslandMap.SeaLevel - 0.4f, h));
         sand = Vector3.Lerp(sand, SeaFloor, Ease(IslandMap.SeaLevel - 1f, IslandMap.SeaLevel - 6f, h));

@@ -90,9 +90,30 @@ public sealed class PlatformMover : Component
     }
 }
 
-/// <summary>A tween there, then one back, then there again, until the object goes.</summary>
-internal static class PingPong
+/// <summary>
+/// A tween there, then one back, then there again, until the object goes. One loop hands the same handler to every
+/// leg, so a mover swinging all game long makes no garbage.
+/// </summary>
+internal sealed class PingPong
 {
-    public static void Loop(Func<TweenHandle> there, Func<TweenHandle> back) =>
-        there().OnComplete(() => Loop(back, there));
+    private readonly Func<TweenHandle> there, back;
+    private readonly Action turn;
+    private bool returning;
+
+    private PingPong(Func<TweenHandle> there, Func<TweenHandle> back)
+    {
+        this.there = there;
+        this.back = back;
+        turn = Turn;
+    }
+
+    public static void Loop(Func<TweenHandle> there, Func<TweenHandle> back) => new PingPong(there, back).Leg();
+
+    private void Turn()
+    {
+        returning = !returning;
+        Leg();
+    }
+
+    private void Leg() => (returning ? back : there)().OnComplete(turn);
 }

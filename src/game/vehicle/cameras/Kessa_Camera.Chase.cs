@@ -1,3 +1,4 @@
+using Slipangle.Engine.Physics;
 using Slipangle.Game.State;
 
 namespace Slipangle.Game.Vehicle;
@@ -55,9 +56,33 @@ public sealed partial class Kessa_Camera
         var behind = Vector3.Transform(Vector3.UnitZ, Angles.Euler(0f, yaw, 0f)) * (TPSDistance * Stretch());
         var position = car.Position - behind;
         position.Y = Scalar.Lerp(previousHeight, car.Position.Y + TPSHeight, heightDamping * dt);
+        position.Y = MathF.Max(position.Y, GroundUnder(position, car.Position.Y + TPSHeight) + GroundClearance);
         Transform.Position = position;
         Transform.LookAt(car.Position + Vector3.UnitY);
         EaseCollisionKick(dt);
+    }
+
+    /// <summary>Metres the chase view keeps above the ground under it, so a slope behind the car never hides it.</summary>
+    private const float GroundClearance = 1f;
+
+    /// <summary>How far above the wanted height the look for the ground starts: under a roof, not above it.</summary>
+    private const float GroundProbeRise = 2f;
+
+    private Func<Collider, bool>? standsStill;
+
+    /// <summary>
+    /// The height of the fixed ground below a point, looked for from a little above the height the view wants, so a
+    /// tunnel's roof or a deck overhead is not taken for it; cars, the player's too, are passed through. Minus
+    /// infinity where there is none.
+    /// </summary>
+    private float GroundUnder(Vector3 point, float wantedHeight)
+    {
+        standsStill ??= collider => !collider.IsTrigger && collider.AttachedBody is null;
+        var origin = new Vector3(point.X, wantedHeight + GroundProbeRise, point.Z);
+        return Physics.Raycast(origin, -Vector3.UnitY, out var hit, GroundProbeRise + 20f, Physics.DefaultRaycastLayers,
+            TriggerQuery.Ignore, standsStill)
+            ? hit.Point.Y
+            : float.NegativeInfinity;
     }
 
     /// <summary>
