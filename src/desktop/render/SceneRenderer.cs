@@ -40,6 +40,9 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats LastStats { get; private set; }
 
+    /// <summary>Times the stages of each picture when enabled.</summary>
+    public RenderProfile Profile { get; } = new();
+
     /// <summary>Checks for OpenGL 3.3 and compiles every shader; throws with a plain message when it can't.</summary>
     public void Load(string shaderFolder)
     {
@@ -66,6 +69,7 @@ public sealed class SceneRenderer : IDisposable
         if (shaders is null)
             throw new InvalidOperationException("Load the renderer before drawing");
         long started = Stopwatch.GetTimestamp();
+        Profile.Begin();
         DeviceTrash.Empty();
         Rlgl.DrawRenderBatchActive();
         var system = runtime.Get<RenderSystem>();
@@ -122,7 +126,9 @@ public sealed class SceneRenderer : IDisposable
         int scale = target is null ? Math.Clamp(Supersampling, 1, 4) : 1;
         int width = (target?.Width ?? screenWidth) * scale, height = (target?.Height ?? screenHeight) * scale;
         system.Collect(camera, list);
+        Profile.Mark(RenderStage.Collect);
         uint shadowMap = shadows!.Render(list);
+        Profile.Mark(RenderStage.Shadows);
         frame.Fill(list, system.Environment, shadowMap, ++stamps);
         local.Fill(list, stamps);
         // Straight onto the screen when nothing needs the picture or its depth afterwards: one pass fewer.
@@ -144,6 +150,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.SetCullFace(CullFront);
         meshes!.BeginPicture();
         meshes.Draw(list.Opaque);
+        Profile.Mark(RenderStage.Opaque);
         if (camera.Clear == CameraClear.Sky)
         {
             // The sky is a plain screen-filling triangle, which a mirror's culling would throw away.
@@ -154,13 +161,16 @@ public sealed class SceneRenderer : IDisposable
         }
         GlState.BeginScene();
         meshes.Draw(list.Sky);
+        Profile.Mark(RenderStage.Sky);
         decals!.Draw(list);
         meshes.Draw(list.Decals);
         meshes.Draw(list.Transparent);
         particles!.Draw(list);
         Rlgl.SetCullFace(CullBack);
+        Profile.Mark(RenderStage.Blended);
         if (!direct)
             Present(system, camera, target, screenWidth, screenHeight);
+        Profile.Mark(RenderStage.Present);
     }
 
     // The faces that culling drops, as raylib numbers them.

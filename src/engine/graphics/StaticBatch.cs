@@ -2,12 +2,17 @@ namespace Slipangle.Engine.Graphics;
 
 /// <summary>
 /// Static renderers of one material, layer, shadow setting and draw distance within one square of the world, merged into one
-/// mesh in world space. A member that comes or goes marks the batch for merging again before the next picture.
+/// mesh in world space. A member that comes or goes marks the batch for merging again before the next picture. The
+/// material is a family's stand-in when its members' own materials differ only in colour (<see cref="MaterialFamilies"/>).
 /// </summary>
 internal sealed class StaticBatch(Material material, int layer, bool castShadows, bool receiveShadows,
     float drawDistance = 0f)
 {
-    private readonly List<(MeshRenderer Renderer, int SubMesh)> members = [];
+    private readonly List<Member> members = [];
+
+    // The last few merges and who was in them: an area switched off and on again gets its mesh back without a merge.
+    private readonly List<(Member[] Members, Mesh Mesh)> earlier = [];
+    private const int EarlierKept = 2;
 
     public Material Material { get; } = material;
 
@@ -28,9 +33,9 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
 
     public int MemberCount => members.Count;
 
-    public void Add(MeshRenderer renderer, int subMesh)
+    public void Add(MeshRenderer renderer, int subMesh, Material source)
     {
-        members.Add((renderer, subMesh));
+        members.Add(new Member(renderer, subMesh, source));
         Stale = true;
     }
 
@@ -39,6 +44,13 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
         members.RemoveAll(m => m.Renderer == renderer);
         Stale = true;
     }
+
+    /// <summary>Whether any member draws with <paramref name="source"/> as its own material.</summary>
+    public bool Holds(Material source) => members.Exists(m => m.Source == source);
+
+    /// <summary>The members that draw with <paramref name="source"/>.</summary>
+    public IEnumerable<MeshRenderer> MembersWith(Material source) =>
+        members.Where(m => m.Source == source).Select(m => m.Renderer);
 
     public void Merge()
     {
@@ -49,13 +61,30 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
             Bounds = Bounds.Empty;
             return;
         }
-        var parts = new MeshPart[members.Count];
-        for (int i = 0; i < members.Count; i++)
+        var now = members.Select(m => m with { MeshVersion = m.Renderer.Mesh!.Version, World = m.Renderer.Transform.WorldMatrix })
+            .ToArray();
+        int known = earlier.FindIndex(e => e.Members.AsSpan().SequenceEqual(now));
+        if (known >= 0)
         {
-            var (renderer, subMesh) = members[i];
-            parts[i] = new MeshPart(renderer.Mesh!, subMesh, renderer.Transform.WorldMatrix);
+            Mesh = earlier[known].Mesh;
+            Bounds = Mesh.Bounds;
+            return;
+        }
+        var parts = new MeshPart[now.Length];
+        for (int i = 0; i < now.Length; i++)
+        {
+            var member = now[i];
+            parts[i] = new MeshPart(member.Renderer.Mesh!, member.SubMesh, member.World,
+                MaterialFamilies.TintOf(member.Source, Material));
         }
         Mesh = Mesh.Combine(parts, true, $"Static {Material.Name}");
         Bounds = Mesh.Bounds;
+        earlier.Insert(0, (now, Mesh));
+        if (earlier.Count > EarlierKept)
+            earlier.RemoveAt(EarlierKept);
     }
+
+    /// <summary>One member as it was merged: its renderer, sub-mesh and own material, its mesh's version and place.</summary>
+    private readonly record struct Member(MeshRenderer Renderer, int SubMesh, Material Source, int MeshVersion = 0,
+        Matrix4x4 World = default);
 }
