@@ -29,6 +29,7 @@ public sealed partial class RenderProfile
     private readonly double[] current = new double[StageCount];
     private readonly List<int> draws = [];
     private readonly List<int> triangles = [];
+    private readonly List<int> occluded = [];
     private long since;
 
     public bool Enabled { get; set; }
@@ -63,9 +64,12 @@ public sealed partial class RenderProfile
             stages[i].Add(current[i]);
         draws.Add(stats.DrawCalls);
         triangles.Add(stats.Triangles);
+        occluded.Add(stats.Occluded);
     }
 
-    /// <summary>The median of each stage in milliseconds, and of draws and triangles, since the last report.</summary>
+    /// <summary>
+    /// The median of each stage in milliseconds, and of draws, triangles and what occluders hid, since the last report.
+    /// </summary>
     public Dictionary<string, object?> Report()
     {
         var report = new Dictionary<string, object?> { ["frames"] = stages[0].Count };
@@ -76,8 +80,10 @@ public sealed partial class RenderProfile
         }
         report["draws"] = Median(draws.Select(d => (double)d).ToList());
         report["triangles"] = Median(triangles.Select(t => (double)t).ToList());
+        report["occluded"] = Median(occluded.Select(o => (double)o).ToList());
         draws.Clear();
         triangles.Clear();
+        occluded.Clear();
         return report;
     }
 

@@ -6,7 +6,7 @@ namespace Slipangle.Desktop.Render;
 
 /// <summary>Counts of the last picture, for the playtest tool's figures and for tuning.</summary>
 public readonly record struct RenderStats(int Cameras, int DrawCalls, int Triangles, int ShadowCasters, int Particles,
-    double Milliseconds);
+    double Milliseconds, int Occluded = 0);
 
 /// <summary>
 /// The 3D picture: each camera's draw list drawn with the shaders of the shader folder, into the screen or the
@@ -73,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
         DeviceTrash.Empty();
         Rlgl.DrawRenderBatchActive();
         var system = runtime.Get<RenderSystem>();
-        int cameras = 0, draws = 0, triangles = 0, casters = 0, sparks = 0;
+        int cameras = 0, draws = 0, triangles = 0, casters = 0, sparks = 0, occluded = 0;
         if (system is not null)
         {
             system.ScreenPixels = new Vector2(widthPx, heightPx);
@@ -85,6 +85,7 @@ public sealed class SceneRenderer : IDisposable
                 triangles += meshes.Triangles;
                 casters += shadows!.Casters;
                 sparks += particles!.Drawn;
+                occluded += list.Occluded;
             }
             system.PendingCaptures.Clear();
         }
@@ -97,7 +98,7 @@ public sealed class SceneRenderer : IDisposable
         }
         GlState.Restore(widthPx, heightPx);
         LastStats = new RenderStats(cameras, draws, triangles, casters, sparks,
-            Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            Stopwatch.GetElapsedTime(started).TotalMilliseconds, occluded);
     }
 
     /// <summary>Saves the screen as it is now, interface included, as a PNG. Call it before the frame is shown.</summary>
