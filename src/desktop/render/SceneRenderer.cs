@@ -132,9 +132,11 @@ public sealed class SceneRenderer : IDisposable
         Profile.Mark(RenderStage.Shadows);
         frame.Fill(list, system.Environment, shadowMap, ++stamps);
         local.Fill(list, stamps);
-        // Straight onto the screen when nothing needs the picture or its depth afterwards: one pass fewer.
+        // Straight onto the screen when nothing needs the picture or its depth afterwards: one pass fewer. Flares
+        // need the depth, which a software renderer reads back cheaper than it copies the whole picture.
         bool direct = target is null && scale == 1 && !camera.Blur && !camera.AmbientOcclusion &&
-                      list.Flares.Count == 0 && (system.PendingCaptures.Count == 0 || camera != system.MainCamera);
+                      (list.Flares.Count == 0 || ScreenDepth.Available) &&
+                      (system.PendingCaptures.Count == 0 || camera != system.MainCamera);
         if (direct)
         {
             BindDestination(null, screenWidth, screenHeight);
@@ -171,6 +173,8 @@ public sealed class SceneRenderer : IDisposable
         Profile.Mark(RenderStage.Blended);
         if (!direct)
             Present(system, camera, target, screenWidth, screenHeight);
+        else
+            flares!.DrawOnWindow(list, screenWidth, screenHeight);
         Profile.Mark(RenderStage.Present);
     }
 
