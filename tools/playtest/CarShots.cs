@@ -17,7 +17,7 @@ internal sealed class CarShots(GameSession session)
     public void Aim(string view)
     {
         var car = PlayerCar();
-        var spec = CarCatalogue.Find(car.GetComponent<StockCarProperties>()?.carID ?? "") ??
+        var design = CarCatalogue.Find(car.GetComponent<StockCarProperties>()?.carID ?? "") ??
                    throw new PlaytestFailure("the player's car is not in the catalogue");
         var camera = Staging.TakeCamera(session);
         var pose = car.Transform;
@@ -27,15 +27,15 @@ internal sealed class CarShots(GameSession session)
         {
             var keeper = car.GetComponent<CarKeeper>();
             var anchor = (view == "seat" ? keeper?.insideCameraTransform : keeper?.hoodCameraTransform) ??
-                         throw new PlaytestFailure($"car {spec.Id} has no {view} view");
+                         throw new PlaytestFailure($"car {design.Id} has no {view} view");
             camera.Transform.Position = anchor.Position;
             camera.Transform.LookAt(anchor.Position + pose.TransformDirection(new Vector3(0f, -0.12f, 1f)));
             camera.FieldOfView = 62f;
             camera.NearClip = 0.05f;
             return;
         }
-        float reach = spec.Length * 1.25f + 2.2f;
-        float middle = spec.Height * 0.45f;
+        float reach = design.Length * 1.25f + 2.2f;
+        float middle = design.Height * 0.45f;
         var from = view switch
         {
             "front" => new Vector3(0f, middle + 0.3f, reach),

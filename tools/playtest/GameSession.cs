@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Slipangle.Content.Boot;
 using Slipangle.Engine.Audio;
+using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
 using Slipangle.Game.State;
 using Slipangle.Playtest.Listening;
@@ -153,8 +154,10 @@ internal sealed class GameSession : IDisposable
     /// <summary>Frames run since the tool started.</summary>
     public int FramesRun { get; private set; }
 
-    /// <summary>The player's car, or null before one exists.</summary>
-    /// <summary>Where the player's car is and how fast it goes, or null when there is none.</summary>
+    /// <summary>
+    /// Where the player's car is, how fast it goes and how far it stands from the centre of the nearest lane (null
+    /// in a world without roads), or null when there is no car.
+    /// </summary>
     public Dictionary<string, object?>? CarState()
     {
         if (TheManager.kessa_controller?.rigid is not { } body || !body.Exists())
@@ -168,6 +171,7 @@ internal sealed class GameSession : IDisposable
             ["yaw"] = pose.EulerAngles.Y,
             ["up"] = pose.Up.Y,
             ["kmh"] = body.Velocity.Length() * 3.6f,
+            ["lane"] = RoadNetwork.Current?.NearestLane(pose.Position, out _, out float metres) is null ? null : metres,
         };
     }
 
@@ -187,6 +191,4 @@ internal sealed class GameSession : IDisposable
             camera.SetPlayerCar(follow.SceneObject);
         SceneObject.FindComponent<AreaWatch>()?.LookAgain();
     }
-
-
 }

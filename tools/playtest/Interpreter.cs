@@ -101,8 +101,11 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "play":
                 Play(line);
                 break;
+            case "place" when line.Count == 3 && line[1] == "at":
+                PlaceAt(line[2]);
+                break;
             case "place" when line.Count < 5:
-                throw new PlaytestFailure("place needs X Y Z YAW");
+                throw new PlaytestFailure("place needs X Y Z YAW, or at PATH");
             case "place":
                 session.PlaceCar(new Vector3(Number(line[1]), Number(line[2]), Number(line[3])), Number(line[4]));
                 break;
@@ -173,6 +176,21 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
         WaitFor(() => session.Runtime.Scenes.Active.Name == name && !session.Runtime.Scenes.IsPending, 30,
             () => $"scene {name} did not start");
         session.Frame();
+    }
+
+    /// <summary>Puts the car at rest half a metre over the foot of the object at a path, facing north.</summary>
+    private void PlaceAt(string path)
+    {
+        var at = Expressions.EvaluatePath(path) switch
+        {
+            Vector3 point => point,
+            Transform transform => transform.Position,
+            SceneObject thing => thing.Transform.Position,
+            Component part => part.Transform.Position,
+            null => throw new PlaytestFailure($"'{path}' is null"),
+            var other => throw new PlaytestFailure($"'{path}' is a {other.GetType().Name}, not a place"),
+        };
+        session.PlaceCar(at + new Vector3(0f, 0.5f, 0f), 0f);
     }
 
     private void Expect(ScriptLine line)

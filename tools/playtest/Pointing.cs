@@ -78,10 +78,14 @@ internal sealed class Pointing(GameSession session)
                 throw new PlaytestFailure($"{target} is disabled");
             widget = button.Widget ?? throw new PlaytestFailure($"{target} has no widget");
         }
+        else if (widgets.FindSlider(target)?.GetComponent<Widget>() is { } track)
+        {
+            widget = track;
+        }
         else
         {
             widget = widgets.FindControl(target) ??
-                     throw new PlaytestFailure($"no shown button is bound to {target}, and no control is one");
+                     throw new PlaytestFailure($"no shown button or slider is bound to {target}, and no control is one");
         }
         if (!widgets.IsReachable(widget))
             throw new PlaytestFailure($"{target} is hidden or covered");

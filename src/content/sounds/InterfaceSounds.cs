@@ -17,8 +17,7 @@ public static class InterfaceSounds
     /// <summary>A dry tick of 40 ms: a bright knock of filtered noise over a short, falling tone.</summary>
     public static AudioClip Click()
     {
-        var knock = SoundSynth.Silence(0.04f);
-        SoundSynth.AddNoise(knock, 1f, seed: 17);
+        var knock = SoundSynth.Noise(0.04f, seed: 17);
         SoundSynth.BandPass(knock, 3200f, 1.2f);
         SoundSynth.Strike(knock, 0.0008f, 0.012f);
 

@@ -18,6 +18,14 @@ public static partial class SoundSynth
     /// <summary>A buffer of <paramref name="seconds"/> of silence to build in.</summary>
     public static float[] Silence(float seconds) => new float[Frames(seconds)];
 
+    /// <summary><paramref name="seconds"/> of white noise at full scale to shape: the seed makes it the same every time.</summary>
+    public static float[] Noise(float seconds, int seed)
+    {
+        var noise = Silence(seconds);
+        AddNoise(noise, 1f, seed);
+        return noise;
+    }
+
     /// <summary>Passes what lies below <paramref name="hz"/>, falling 12 dB an octave above it.</summary>
     public static void LowPass(Span<float> samples, float hz, float q = Biquad.FlatQ) =>
         Biquad.LowPass(hz, q).Process(samples);

@@ -18,6 +18,12 @@ public readonly record struct RoadProfile(RoadKind Kind, int LanesEachWay, float
 {
     /// <summary>Metres from kerb to kerb.</summary>
     public float Width => LaneWidth * LanesEachWay * (OneWay ? 1 : 2);
+
+    /// <summary>True where a zebra crossing comes before the stop line into a junction: in town.</summary>
+    public bool Zebra => Kind is RoadKind.Street or RoadKind.Avenue;
+
+    /// <summary>Metres from the crossing roads' edge to the middle of this road's stop line, past its zebra.</summary>
+    public float StopLine => Zebra ? 4.5f : 1f;
 }
 
 /// <summary>A junction or an end of road.</summary>
@@ -29,6 +35,37 @@ public sealed class RoadNode(int id, Vector3 position)
 
     /// <summary>Every link that starts or ends here.</summary>
     public List<RoadLink> Links { get; } = [];
+
+    /// <summary>
+    /// Metres out from here along <paramref name="arm"/>, leaving by its first end when <paramref name="first"/>, to
+    /// the edges of the other roads where three or more meet: where the arm's own carriageway gives way to the
+    /// junction's box, and where its stop line is measured from. Zero at a bend or an end of road; a road met head on
+    /// at a straight crossing leaves it alone.
+    /// </summary>
+    public float CrossingEdges(RoadLink arm, bool first)
+    {
+        int arms = 0;
+        foreach (var link in Links)
+            arms += link.From == link.To ? 2 : 1;
+        if (arms < 3)
+            return 0f;
+        var away = arm.WayOut(first);
+        float edges = 0f;
+        foreach (var link in Links)
+        {
+            for (int end = 0; end < 2; end++)
+            {
+                bool otherFirst = end == 0;
+                if ((otherFirst ? link.From : link.To) != this || (link == arm && otherFirst == first))
+                    continue;
+                var across = link.WayOut(otherFirst);
+                float sine = MathF.Abs(Vector3.Cross(away, across).Y);
+                if (Vector3.Dot(away, across) >= -0.9f)
+                    edges = MathF.Max(edges, link.Profile.Width / 2f / MathF.Max(sine, 0.35f));
+            }
+        }
+        return edges;
+    }
 }
 
 /// <summary>A stretch of road between two nodes along a centre line, with its lanes.</summary>
@@ -72,6 +109,15 @@ public sealed class RoadLink
 
     /// <summary>The node at the other end from <paramref name="node"/>.</summary>
     public RoadNode Other(RoadNode node) => node == From ? To : From;
+
+    /// <summary>The level way out of the link's first end into it, or out of its last end away from it.</summary>
+    public Vector3 WayOut(bool first)
+    {
+        var way = first ? Centre.DirectionAt(0.5f) : -Centre.DirectionAt(Length - 0.5f);
+        way.Y = 0f;
+        float length = way.Length();
+        return length > 1e-6f ? way / length : Vector3.UnitZ;
+    }
 }
 
 /// <summary>One lane of a link, in its direction of travel, and the lanes it may go on to at its end.</summary>

@@ -13,6 +13,7 @@ public sealed class TrafficJunction
     internal readonly List<TrafficVehicle> inside = new(8);
     internal readonly List<TrafficVehicle> approaching = new(8);
     private bool[] conflicts = [];
+    private float[] gaps = [];
 
     internal TrafficJunction(RoadNode node, float radius)
     {
@@ -37,20 +38,26 @@ public sealed class TrafficJunction
     /// <summary>Whether two of this junction's turns cross, or end in the same lane.</summary>
     public bool Crosses(TrafficPath a, TrafficPath b) => conflicts[a.Slot * turns.Count + b.Slot];
 
-    /// <summary>Metres two turns' centre lines must stay apart, so that two vehicles on them pass side by side.</summary>
+    /// <summary>Metres apart that two turns' centre lines come at their closest; of one turn with itself, 0.</summary>
+    public float Gap(TrafficPath a, TrafficPath b) => gaps[a.Slot * turns.Count + b.Slot];
+
+    /// <summary>Metres two turns' centre lines must stay apart, so that two cars on them pass side by side.</summary>
     private const float Clearance = 2.6f;
 
     internal void FindConflicts()
     {
         int n = turns.Count;
         conflicts = new bool[n * n];
+        gaps = new float[n * n];
         for (int i = 0; i < n; i++)
         {
             for (int j = i + 1; j < n; j++)
             {
                 var (a, b) = (turns[i], turns[j]);
+                float gap = Closest(a.Line, b.Line);
+                gaps[i * n + j] = gaps[j * n + i] = gap;
                 // Turns from one lane follow each other out of it; the following rules keep them apart.
-                bool crosses = a.From != b.From && (a.Next[0] == b.Next[0] || Closest(a.Line, b.Line) < Clearance);
+                bool crosses = a.From != b.From && (a.Next[0] == b.Next[0] || gap < Clearance);
                 conflicts[i * n + j] = conflicts[j * n + i] = crosses;
             }
         }

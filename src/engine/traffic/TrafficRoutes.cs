@@ -70,36 +70,12 @@ public sealed class TrafficRoutes
         }
         if (node.Links.Count >= 3)
         {
+            // Just past the stop line, which is half a metre wide.
             foreach (var arm in node.Links)
-            {
-                var away = Away(arm, node);
-                float edges = 0f;
-                foreach (var other in node.Links)
-                {
-                    if (other == arm)
-                        continue;
-                    var across = Away(other, node);
-                    float sine = MathF.Abs(Vector3.Cross(away, across).Y);
-                    if (Vector3.Dot(away, across) > -0.9f)
-                        edges = MathF.Max(edges, other.Profile.Width / 2f / MathF.Max(sine, 0.35f));
-                }
-                bool zebra = arm.Profile.Kind is RoadKind.Street or RoadKind.Avenue;
-                lines = MathF.Max(lines, edges + (zebra ? ZebraAndLine : StopLine));
-            }
+                lines = MathF.Max(lines, node.CrossingEdges(arm, arm.From == node) + arm.Profile.StopLine + 0.3f);
         }
         float radius = node.Links.Count >= 3 ? lines : widest * 0.8f + 1f;
         return MathF.Min(radius, MathF.Max(shortest / 2f - ShortestStretch, 0.5f));
-    }
-
-    /// <summary>Metres from the crossing roads' edge to just past the stop line: in town, over a zebra first.</summary>
-    private const float ZebraAndLine = 4.8f, StopLine = 1.3f;
-
-    /// <summary>The level way out of a node along one of its roads.</summary>
-    private static Vector3 Away(RoadLink link, RoadNode node)
-    {
-        var way = link.From == node ? link.Centre.DirectionAt(0.5f) : -link.Centre.DirectionAt(link.Length - 0.5f);
-        way.Y = 0f;
-        return way.LengthSquared() > 1e-8f ? Vector3.Normalize(way) : Vector3.UnitZ;
     }
 
     private TrafficPath Stretch(Lane lane, float startBox, float endBox)

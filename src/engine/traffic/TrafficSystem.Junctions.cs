@@ -53,7 +53,7 @@ public sealed partial class TrafficSystem
         {
             if (other.reservedTurn is not { } theirs)
                 continue;
-            if (junction.Crosses(turn, theirs))
+            if (junction.Crosses(turn, theirs) || Brushes(vehicle, turn, other, theirs, junction))
                 return false;
             if (theirs.Next[0] == beyond && other.route[0] != beyond)
                 room -= other.Length + StandingGap;
@@ -74,6 +74,23 @@ public sealed partial class TrafficSystem
                 return false;
         }
         return true;
+    }
+
+    /// <summary>Share of its length by which a vehicle swings off a bending turn's line: the back cuts in, the front out.</summary>
+    private const float Swing = 0.1f;
+
+    /// <summary>
+    /// Whether two vehicles on turns that do not cross would still brush each other: a bus or a lorry swings wider
+    /// through a bend than the room that two cars need side by side.
+    /// </summary>
+    private static bool Brushes(TrafficVehicle vehicle, TrafficPath turn, TrafficVehicle other, TrafficPath theirs,
+        TrafficJunction junction)
+    {
+        if (turn.From == theirs.From)
+            return false;
+        float needed = (vehicle.Width + other.Width) / 2f + (turn.Turn == 0 ? 0f : vehicle.Length * Swing) +
+                       (theirs.Turn == 0 ? 0f : other.Length * Swing);
+        return junction.Gap(turn, theirs) < needed;
     }
 
     /// <summary>Whether the lane that <paramref name="theirs"/> leaves comes in from the right of <paramref name="own"/>'s.</summary>

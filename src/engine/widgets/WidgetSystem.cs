@@ -174,6 +174,18 @@ public sealed class WidgetSystem : EngineSystem
         return null;
     }
 
+    /// <summary>The topmost shown slider that calls a handler of that name as it moves.</summary>
+    public Slider? FindSlider(string handlerName)
+    {
+        var drawn = layout.Drawn;
+        for (int i = drawn.Count - 1; i >= 0; i--)
+        {
+            if (drawn[i].GetComponent<Slider>() is { } slider && slider.onChange?.Method.Name == handlerName)
+                return slider;
+        }
+        return null;
+    }
+
     /// <summary>
     /// The topmost shown widget whose pointer receiver is a component of that type, as scripts find controls that
     /// are held rather than clicked (a pedal, a wheel).

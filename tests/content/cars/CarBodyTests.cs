@@ -16,8 +16,8 @@ public sealed class CarBodyTests
 
     private static (CarSpec Spec, CarBody Body) Build(string id, string name = "Car")
     {
-        var spec = CarCatalogue.Find(id)!;
-        return (spec, CarBodies.Build(spec, new SceneObject(name)));
+        var car = CarCatalogue.Find(id)!;
+        return (car, CarBodies.Build(car, new SceneObject(name)));
     }
 
     private static Mesh Shell(SceneObject body) => body.Transform.Find("Shell")!.SceneObject.GetComponent<MeshRenderer>()!.Mesh!;
@@ -26,12 +26,12 @@ public sealed class CarBodyTests
     [MemberData(nameof(Cars))]
     public void A_body_has_its_cars_measures_and_about_nine_thousand_triangles(string id)
     {
-        var (spec, body) = Build(id);
+        var (car, body) = Build(id);
         var shell = Shell(body.MainMesh);
         var box = shell.Bounds;
-        Assert.Equal(spec.Length, box.Size.Z, 0.02f);
-        Assert.Equal(spec.Height, box.Max.Y, 0.03f);
-        Assert.InRange(box.Size.X, spec.Width * 0.7f, spec.Width + 0.02f);
+        Assert.Equal(car.Length, box.Size.Z, 0.02f);
+        Assert.Equal(car.Height, box.Max.Y, 0.03f);
+        Assert.InRange(box.Size.X, car.Width * 0.7f, car.Width + 0.02f);
         int triangles = body.MainMesh.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh!.TriangleCount) +
                         body.MainMesh.Transform.Parent!.Find("Fittings")!.SceneObject.GetComponent<MeshRenderer>()!.Mesh!.TriangleCount;
         Assert.InRange(triangles, 7000, 16000);
@@ -41,18 +41,18 @@ public sealed class CarBodyTests
     [MemberData(nameof(Cars))]
     public void The_wheel_wells_leave_room_for_the_tyres(string id)
     {
-        var (spec, body) = Build(id);
-        float width = Scalar.Clamp(spec.WheelRadius * 0.72f, 0.19f, 0.5f);
+        var (car, body) = Build(id);
+        float width = Scalar.Clamp(car.WheelRadius * 0.72f, 0.19f, 0.5f);
         foreach (var root in new[] { body.MainMesh, body.OfferMesh })
         {
             if (root is null)
                 continue;
             foreach (var p in Shell(root).Positions)
             {
-                float dx = MathF.Abs(MathF.Abs(p.X) - spec.Track / 2f);
-                float dz = MathF.Min(MathF.Abs(p.Z - spec.Wheelbase / 2f), MathF.Abs(p.Z + spec.Wheelbase / 2f));
-                float dy = p.Y - spec.WheelRadius;
-                bool inTyre = dx < width / 2f && dz * dz + dy * dy < spec.WheelRadius * spec.WheelRadius;
+                float dx = MathF.Abs(MathF.Abs(p.X) - car.Track / 2f);
+                float dz = MathF.Min(MathF.Abs(p.Z - car.Wheelbase / 2f), MathF.Abs(p.Z + car.Wheelbase / 2f));
+                float dy = p.Y - car.WheelRadius;
+                bool inTyre = dx < width / 2f && dz * dz + dy * dy < car.WheelRadius * car.WheelRadius;
                 Assert.False(inTyre, $"{root.Name} of {id} reaches into a tyre at {p}");
             }
         }
@@ -62,8 +62,8 @@ public sealed class CarBodyTests
     [MemberData(nameof(Cars))]
     public void Normals_point_out_of_the_body(string id)
     {
-        var (spec, body) = Build(id);
-        var loft = new Loft(CarDesigns.For(spec).Shape, spec);
+        var (car, body) = Build(id);
+        var loft = new Loft(CarDesigns.For(car).Shape, car);
         var shell = Shell(body.MainMesh);
         // A step out along the normal leaves the body; a step in enters it. Sharp edges and the points that fold
         // together where a section has no glass may do neither; over the wheels the wings are thin sheets, which the
@@ -85,17 +85,17 @@ public sealed class CarBodyTests
     [Fact]
     public void Every_car_but_the_hypercar_has_a_wider_modified_body_that_starts_hidden()
     {
-        foreach (var spec in CarCatalogue.All)
+        foreach (var car in CarCatalogue.All)
         {
-            var (_, body) = Build(spec.Id);
-            if (!spec.HasModifiedBody)
+            var (_, body) = Build(car.Id);
+            if (!car.HasModifiedBody)
             {
                 Assert.Null(body.OfferMesh);
                 continue;
             }
             Assert.NotNull(body.OfferMesh);
             Assert.False(body.OfferMesh.ActiveSelf);
-            Assert.True(Shell(body.OfferMesh).Bounds.Size.X > Shell(body.MainMesh).Bounds.Size.X + 0.05f, spec.Id);
+            Assert.True(Shell(body.OfferMesh).Bounds.Size.X > Shell(body.MainMesh).Bounds.Size.X + 0.05f, car.Id);
         }
     }
 
@@ -153,8 +153,8 @@ public sealed class CarBodyTests
     [MemberData(nameof(Cars))]
     public void Tail_lamps_and_exhaust_tips_stand_at_the_tail_and_the_eyes_under_the_roof(string id)
     {
-        var (spec, body) = Build(id);
-        var shape = CarDesigns.For(spec).Shape;
+        var (car, body) = Build(id);
+        var shape = CarDesigns.For(car).Shape;
         var lights = body.Lights;
         foreach (var group in new[] { lights.Brake, lights.Reverse, lights.Back })
         {
@@ -167,7 +167,7 @@ public sealed class CarBodyTests
         foreach (var tip in body.ExhaustTips)
         {
             Assert.InRange(tip.Position.Z, shape.Rear - 0.25f, shape.Rear + 0.02f);
-            Assert.InRange(tip.Position.Y, spec.RideHeight * 0.5f, spec.Height * 0.6f);
+            Assert.InRange(tip.Position.Y, car.RideHeight * 0.5f, car.Height * 0.6f);
         }
         var eye = body.InsideCamera.Position;
         if (shape.Top[eye.Z] > shape.Belt[eye.Z] + 0.1f)
@@ -213,10 +213,10 @@ public sealed class CarBodyTests
     [Fact]
     public void The_monster_truck_has_no_inside_and_every_other_car_a_driver_at_the_wheel()
     {
-        foreach (var spec in CarCatalogue.All)
+        foreach (var car in CarCatalogue.All)
         {
-            var (_, body) = Build(spec.Id);
-            if (spec.IsMonsterTruck)
+            var (_, body) = Build(car.Id);
+            if (car.IsMonsterTruck)
             {
                 Assert.Null(body.Interior);
                 continue;
@@ -224,18 +224,18 @@ public sealed class CarBodyTests
             var inside = body.Interior!;
             var eye = body.InsideCamera.Position;
             Assert.InRange(Vector3.Distance(eye, inside.SteeringWheel.Transform.Position), 0.3f, 0.9f);
-            Assert.True(eye.X < 0f, $"{spec.Id} drives from the left");
+            Assert.True(eye.X < 0f, $"{car.Id} drives from the left");
         }
     }
 
     [Fact]
     public void Each_copy_of_a_template_dents_its_own_shell()
     {
-        var spec = CarCatalogue.Find("030")!;
+        var car = CarCatalogue.Find("030")!;
         game.Runtime.Templates.Template("Test/Car", () =>
         {
             var root = new SceneObject("Car");
-            CarBodies.Build(spec, root);
+            CarBodies.Build(car, root);
             return root;
         });
         var template = Resources.Load<SceneObject>("Test/Car")!;
@@ -257,7 +257,7 @@ public sealed class CarBodyTests
     [Fact]
     public void The_led_glow_copies_the_shadow_and_follows_the_led_materials_colour()
     {
-        var (spec, body) = Build("050");
+        var (car, body) = Build("050");
         var keeper = body.Shadow!.AddComponent<Slipangle.Game.State.CarKeeper>();
         keeper.shadowProjector = body.Shadow;
         Slipangle.Game.State.TheManager.carLedMat = CarMaterials.Get(CarMaterials.Led);
@@ -270,6 +270,6 @@ public sealed class CarBodyTests
         Assert.Same(body.Shadow!.Transform.Parent, glow.Transform.Parent);
         CarMaterials.Get(CarMaterials.Led).Colour = Colour.Hex("#FF00AA");
         Assert.Equal(Colour.Hex("#FF00AA"), decal.DrawnColour);
-        Assert.True(shadow.Size.Y > spec.Length);
+        Assert.True(shadow.Size.Y > car.Length);
     }
 }

@@ -33,11 +33,11 @@ public sealed class CarDisplayTests
         game.Seconds(2f);
 
         var car = TheManager.carPartsSimple!;
-        var spec = CarCatalogue.Find(id)!;
+        var stock = CarCatalogue.Find(id)!;
         Assert.Equal(0f, car.Transform.Position.Y, 0.02f);
         Assert.Equal(4, TheManager.rims.Count(rim => rim is not null && rim.Transform.IsChildOf(car.Transform)));
         var shadows = car.GetComponentsInChildren<Decal>(true).Where(decal => decal.Kind == DecalKind.Shadow);
         Assert.Single(shadows);
-        Assert.Equal(spec.WheelRadius, TheManager.currentWheelPositions![0]!.Transform.Position.Y, 0.02f);
+        Assert.Equal(stock.WheelRadius, TheManager.currentWheelPositions![0]!.Transform.Position.Y, 0.02f);
     }
 }

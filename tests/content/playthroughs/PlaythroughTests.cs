@@ -4,16 +4,22 @@ namespace Slipangle.Tests.Content;
 
 /// <summary>
 /// Runs every script in tests/playthroughs with the real game, each in a process of its own, since the game's state
-/// is static. Scripts take no shots, so no display is needed.
+/// is static. A folder there holds a playthrough across restarts: its scripts, in order of their names, are each a
+/// new start of the game on the one save. Scripts take no shots, so no display is needed.
 /// </summary>
 public class PlaythroughTests
 {
-    public static TheoryData<string> Scripts()
+    private static string Folder => Path.Combine(Repository.Root, "tests", "playthroughs");
+
+    public static TheoryData<string> Scripts() => Names(Directory.GetFiles(Folder, "*.play"));
+
+    public static TheoryData<string> Restarted() => Names(Directory.GetDirectories(Folder));
+
+    private static TheoryData<string> Names(string[] paths)
     {
         var data = new TheoryData<string>();
-        foreach (var script in Directory.GetFiles(Path.Combine(Repository.Root, "tests", "playthroughs"), "*.play")
-                     .Order(StringComparer.Ordinal))
-            data.Add(Path.GetFileName(script));
+        foreach (var path in paths.Order(StringComparer.Ordinal))
+            data.Add(Path.GetFileName(path));
         return data;
     }
 
@@ -21,14 +27,36 @@ public class PlaythroughTests
     [MemberData(nameof(Scripts))]
     public void A_playthrough_holds_from_start_to_end(string script)
     {
-        var run = Playtest.Run(Path.Combine(Repository.Root, "tests", "playthroughs", script));
+        var run = Playtest.Run(Path.Combine(Folder, script));
         Assert.True(run.ExitCode == 0, $"{script} failed:\n{run.Errors}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Restarted))]
+    public void A_playthrough_across_restarts_keeps_its_save(string folder)
+    {
+        var save = Directory.CreateTempSubdirectory("slipangle-restarts-");
+        try
+        {
+            var parts = Directory.GetFiles(Path.Combine(Folder, folder), "*.play")
+                .Order(StringComparer.Ordinal).ToList();
+            Assert.True(parts.Count >= 2, $"{folder} has {parts.Count} part(s), not a start and a restart");
+            foreach (var part in parts)
+            {
+                var run = Playtest.Run(part, "--save", save.FullName);
+                Assert.True(run.ExitCode == 0, $"{folder}/{Path.GetFileName(part)} failed:\n{run.Errors}");
+            }
+        }
+        finally
+        {
+            save.Delete(recursive: true);
+        }
     }
 
     [Fact]
     public void The_same_script_and_seed_print_the_same_output_twice()
     {
-        string script = Path.Combine(Repository.Root, "tests", "playthroughs", "determinism.play");
+        string script = Path.Combine(Folder, "determinism.play");
         var first = Playtest.Run(script, "--seed", "7");
         var second = Playtest.Run(script, "--seed", "7");
         Assert.Equal(0, first.ExitCode);

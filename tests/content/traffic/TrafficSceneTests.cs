@@ -1,6 +1,7 @@
 using Slipangle.Content.Boot;
 using Slipangle.Content.Traffic;
 using Slipangle.Content.World.Freeroam;
+using Slipangle.Content.World.Island;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Traffic;
 using Slipangle.Game.Driving;
@@ -19,6 +20,7 @@ public sealed class TrafficSceneTests : IDisposable
         runtime = GameBoot.Create(new BootOptions { Store = store, Device = new RecordingDevice(), FailOnException = true });
         // The scene controllers are static: those of an earlier test's world must not stand in for this one's.
         GamePlayManager.Instance = null;
+        MenuController.Instance = null;
         TrafficManager.Instance = null;
     }
 
@@ -84,6 +86,45 @@ public sealed class TrafficSceneTests : IDisposable
         Frames(2);
 
         Assert.True(lamps.GetFloat(MaterialProperty.EmissionStrength) > day * 4f);
+    }
+
+    /// <summary>
+    /// Traffic is no car of the game's: a restart zone leaves a vehicle knocked into the sea where it went down, the
+    /// player's car drives on without a fade, and the traffic takes the wreck away once the player looks elsewhere.
+    /// </summary>
+    [Fact]
+    public void A_traffic_vehicle_knocked_into_the_channel_sinks_and_goes_and_the_player_drives_on()
+    {
+        TheManager.trafficMode = true;
+        runtime.Scenes.LoadNow(Freeroam.Name);
+        // At the end of the city's avenue to the bridge, looking out over the channel.
+        Face(new Vector3(330f, 0.5f, 300f), 90f);
+        Frames(180);
+        var traffic = SceneObject.FindComponent<TrafficSystem>()!;
+        Assert.NotEmpty(traffic.Vehicles);
+        var vehicle = traffic.Vehicles[0];
+        traffic.Knock(vehicle, null, Vector3.Zero, vehicle.Position);
+        vehicle.Body!.Position = new Vector3(440f, 2f, 260f);
+
+        Frames(120);
+        var menu = MenuController.Instance!;
+        Assert.True(vehicle.Active && vehicle.Position.Y < IslandMap.SeaLevel - 3f, $"the wreck is at {vehicle.Position}");
+        Assert.False(menu.restartingCar || menu.faderpanel!.ActiveSelf);
+        Assert.True(TheManager.kessa_controller!.engineRunning);
+        Face(new Vector3(330f, 0.5f, 300f), 270f);
+        Frames(360);
+        // The pool may have put it back on a road since, whole.
+        Assert.False(vehicle.Knocked);
+        Assert.True(vehicle.Position.Y > IslandMap.SeaLevel, $"the wreck is still at {vehicle.Position}");
+    }
+
+    /// <summary>Stands the player's car at rest at a place, facing a way, with the chase view behind it.</summary>
+    private void Face(Vector3 at, float yaw)
+    {
+        var body = TheManager.kessa_controller!.rigid!;
+        (body.Position, body.Rotation) = (at, Slipangle.Engine.Maths.Angles.Euler(0f, yaw, 0f));
+        body.Velocity = body.AngularVelocity = Vector3.Zero;
+        Frames(60);
     }
 
     [Theory]

@@ -52,16 +52,18 @@ public sealed class PropTests : IDisposable
         SceneObject.Instantiate(Resources.Load<SceneObject>($"{folder}/{n}")!, Vector3.Zero, Quaternion.Identity);
 
     [Fact]
-    public void Every_pickup_of_every_group_lies_on_a_lane_and_no_diamond_id_is_used_twice()
+    public void Every_pickup_of_every_group_lies_on_a_lane_clear_of_the_other_kind_and_no_diamond_id_is_used_twice()
     {
         runtime.Scenes.LoadNow("Roads");
         runtime.Frame(1f / 60f);
         var ids = new List<string>();
+        var allCash = new List<Vector3>();
         for (int n = 0; n < PickupGroups.CashGroups; n++)
         {
             var cash = Group(PickupGroups.CashFolder, n).Transform.Children;
             Assert.Equal(PickupGroups.CashPerGroup, cash.Count);
             Assert.All(cash, pickup => AssertOnRoad(pickup.Position, "cash", pickup.SceneObject));
+            allCash.AddRange(cash.Select(pickup => pickup.Position));
         }
         for (int n = 0; n < PickupGroups.DiamondGroups; n++)
         {
@@ -69,6 +71,12 @@ public sealed class PropTests : IDisposable
             Assert.Equal(PickupGroups.DiamondsPerGroup, diamonds.Count);
             Assert.All(diamonds, pickup => AssertOnRoad(pickup.Position, "diamond", pickup.SceneObject));
             ids.AddRange(diamonds.Select(d => d.SceneObject.GetComponent<DiamondProperties>()!.diamondID));
+            // The dead end and the crest draw both kinds, but a diamond never floats inside a bundle of notes.
+            foreach (var diamond in diamonds)
+            {
+                float nearest = allCash.Min(at => Vector3.Distance(at, diamond.Position));
+                Assert.True(nearest >= 6f, $"{diamond.Name} at {diamond.Position} is {nearest:0.0} m from cash");
+            }
             // Some of each group wait on the climb or down the dirt track.
             Assert.Contains(diamonds, d => d.Position.Y > 3f || d.Position.X < -10f);
         }

@@ -1,3 +1,4 @@
+using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 using Slipangle.Engine.Widgets;
@@ -232,6 +233,24 @@ public sealed class MenuControllerTests : IDisposable
         menu.PlayGame();
         Assert.Equal(1f, rig.Game.Runtime.Clock.TimeScale);
         Assert.False(menu.paused);
+    }
+
+    [Fact]
+    public void The_music_button_in_the_pause_menu_turns_the_music_off_and_on_for_the_drive_that_resumes()
+    {
+        menu.musicAudioSource = new SceneObject("Music").AddComponent<AudioSource>();
+        (menu.musicOnObject, menu.musicOffObject) = (new SceneObject("On"), new SceneObject("Off"));
+        foreach (bool off in new[] { true, false })
+        {
+            menu.PauseGame();
+            menu.MusicButton();
+            Assert.True(menu.musicAudioSource.mute);
+            Assert.Equal(off, menu.musicOffObject.ActiveSelf);
+            Assert.Equal(!off, menu.musicOnObject.ActiveSelf);
+            menu.PlayGame();
+            Assert.Equal(off ? 1 : 0, Preferences.GetInt("MusicOff"));
+            Assert.Equal(off, menu.musicAudioSource.mute);
+        }
     }
 
     [Fact]

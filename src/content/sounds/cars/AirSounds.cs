@@ -81,8 +81,7 @@ internal static class AirSounds
     public static AudioClip NitroStart()
     {
         var start = SoundSynth.Silence(0.8f);
-        var burst = SoundSynth.Silence(0.8f);
-        SoundSynth.AddNoise(burst, 1f, seed: 241);
+        var burst = SoundSynth.Noise(0.8f, seed: 241);
         SoundSynth.HighPass(burst, 1200f);
         SoundSynth.LowPass(burst, 7000f);
         SoundSynth.Adsr(burst, 0.01f, 0.25f, 0.35f, 0.4f);
@@ -119,8 +118,7 @@ internal static class AirSounds
     public static AudioClip BlowOff(int variant)
     {
         float seconds = variant == 2 ? 0.9f : 0.55f;
-        var blow = SoundSynth.Silence(seconds);
-        SoundSynth.AddNoise(blow, 1f, seed: 261 + variant);
+        var blow = SoundSynth.Noise(seconds, seed: 261 + variant);
         SoundSynth.HighPass(blow, 1800f);
         SoundSynth.BandPass(blow, 3800f + 600f * variant, 0.9f);
         SoundSynth.Adsr(blow, 0.008f, 0.12f, 0.55f, seconds * 0.6f);

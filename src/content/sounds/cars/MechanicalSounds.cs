@@ -15,8 +15,7 @@ internal static class MechanicalSounds
         SoundSynth.Strike(clunk, 0.002f, 0.09f);
         SoundSynth.MixInto(shift, clunk, 0.8f);
 
-        var clack = SoundSynth.Silence(0.06f);
-        SoundSynth.AddNoise(clack, 1f, seed: 31 + variant);
+        var clack = SoundSynth.Noise(0.06f, seed: 31 + variant);
         SoundSynth.BandPass(clack, 2300f + 500f * variant, 3f);
         SoundSynth.Strike(clack, 0.0005f, 0.03f);
         SoundSynth.MixInto(shift, clack, 0.9f, atSeconds: 0.004f);
@@ -28,16 +27,14 @@ internal static class MechanicalSounds
     public static AudioClip Crash(int variant)
     {
         var crash = SoundSynth.Silence(1.1f);
-        var boom = SoundSynth.Silence(0.6f);
-        SoundSynth.AddNoise(boom, 1f, seed: 51 + variant);
+        var boom = SoundSynth.Noise(0.6f, seed: 51 + variant);
         SoundSynth.LowPass(boom, 220f);
         SoundSynth.LowPass(boom, 220f);
         SoundSynth.AddSweep(boom, 85f - 10f * variant, 40f, 0.5f);
         SoundSynth.Strike(boom, 0.003f, 0.45f);
         SoundSynth.MixInto(crash, boom, 1f);
 
-        var crunch = SoundSynth.Silence(0.7f);
-        SoundSynth.AddNoise(crunch, 1f, seed: 61 + variant);
+        var crunch = SoundSynth.Noise(0.7f, seed: 61 + variant);
         SoundSynth.BandPass(crunch, 1400f + 300f * variant, 0.9f);
         LoopSynth.Grains(crunch, 90f, 0.015f, new Dice(71 + variant));
         SoundSynth.Strike(crunch, 0.002f, 0.6f);
@@ -66,8 +63,7 @@ internal static class MechanicalSounds
         SoundSynth.Strike(thud, 0.0008f, 0.08f);
         SoundSynth.MixInto(pop, thud, 0.9f);
 
-        var crack = SoundSynth.Silence(0.08f);
-        SoundSynth.AddNoise(crack, 1f, seed: 91 + variant);
+        var crack = SoundSynth.Noise(0.08f, seed: 91 + variant);
         SoundSynth.LowPass(crack, 5000f - 900f * variant);
         SoundSynth.Strike(crack, 0.0003f, 0.04f);
         SoundSynth.MixInto(pop, crack, 0.8f);
@@ -79,8 +75,7 @@ internal static class MechanicalSounds
     /// <summary>The indicator relay's one tick: a small, dry click.</summary>
     public static AudioClip IndicatorTick()
     {
-        var tick = SoundSynth.Silence(0.05f);
-        SoundSynth.AddNoise(tick, 1f, seed: 101);
+        var tick = SoundSynth.Noise(0.05f, seed: 101);
         SoundSynth.BandPass(tick, 2600f, 2.5f);
         SoundSynth.Strike(tick, 0.0004f, 0.012f);
         var body = SoundSynth.Silence(0.05f);

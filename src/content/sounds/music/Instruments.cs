@@ -19,8 +19,7 @@ internal static class Instruments
         SoundSynth.AddGlide(kick, t => 55f + 120f * MathF.Exp(-t / 0.03f), t => MathF.Exp(-t / 0.17f));
         for (int i = 0; i < kick.Length; i++)
             kick[i] = MathF.Tanh(1.5f * kick[i]);
-        var click = SoundSynth.Silence(0.006f);
-        SoundSynth.AddNoise(click, 1f, seed: 401);
+        var click = SoundSynth.Noise(0.006f, seed: 401);
         SoundSynth.HighPass(click, 2500f);
         SoundSynth.Strike(click, 0.0003f, 0.005f);
         SoundSynth.MixInto(kick, click, 0.25f);
@@ -33,8 +32,7 @@ internal static class Instruments
     public static float[] Clap()
     {
         var clap = SoundSynth.Silence(0.32f);
-        var noise = SoundSynth.Silence(0.32f);
-        SoundSynth.AddNoise(noise, 1f, seed: 411);
+        var noise = SoundSynth.Noise(0.32f, seed: 411);
         SoundSynth.BandPass(noise, 1250f, 0.9f);
         for (int i = 0; i < clap.Length; i++)
         {
@@ -60,8 +58,7 @@ internal static class Instruments
     /// <summary>A snare for the rolls: a crack of noise over a short tone.</summary>
     public static float[] Snare()
     {
-        var snare = SoundSynth.Silence(0.2f);
-        SoundSynth.AddNoise(snare, 1f, seed: 421);
+        var snare = SoundSynth.Noise(0.2f, seed: 421);
         SoundSynth.BandPass(snare, 2600f, 0.6f);
         SoundSynth.Strike(snare, 0.0008f, 0.16f);
         var body = SoundSynth.Silence(0.12f);
@@ -167,8 +164,7 @@ internal static class Instruments
     /// <summary>A rush of noise through a band that climbs from 300 Hz to 7 kHz, growing as it climbs.</summary>
     public static float[] Riser(float seconds)
     {
-        var riser = SoundSynth.Silence(seconds);
-        SoundSynth.AddNoise(riser, 1f, seed: 441);
+        var riser = SoundSynth.Noise(seconds, seed: 441);
         SweptFilter.BandPass(riser, t => 300f * MathF.Pow(7000f / 300f, t / seconds), q: 2.5f);
         for (int i = 0; i < riser.Length; i++)
         {

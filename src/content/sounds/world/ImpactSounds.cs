@@ -17,8 +17,7 @@ internal static class ImpactSounds
         SoundSynth.Strike(thump, 0.002f, 0.2f);
         SoundSynth.MixInto(crash, thump, 1f);
 
-        var crumple = SoundSynth.Silence(0.55f);
-        SoundSynth.AddNoise(crumple, 1f, seed: 602);
+        var crumple = SoundSynth.Noise(0.55f, seed: 602);
         SoundSynth.BandPass(crumple, 1300f, 0.8f);
         LoopSynth.Grains(crumple, 70f, 0.018f, new Dice(603), floor: 0.1f);
         SoundSynth.Strike(crumple, 0.004f, 0.45f);
@@ -34,8 +33,7 @@ internal static class ImpactSounds
     public static AudioClip BoxImpact()
     {
         var burst = SoundSynth.Silence(0.8f);
-        var pop = SoundSynth.Silence(0.2f);
-        SoundSynth.AddNoise(pop, 1f, seed: 611);
+        var pop = SoundSynth.Noise(0.2f, seed: 611);
         SoundSynth.LowPass(pop, 2200f);
         SoundSynth.BandPass(pop, 480f, 1.1f);
         SoundSynth.AddSweep(pop, 140f, 70f, 0.5f);
@@ -45,8 +43,7 @@ internal static class ImpactSounds
         var dice = new Dice(612);
         for (int flap = 0; flap < 6; flap++)
         {
-            var cardboard = SoundSynth.Silence(0.1f);
-            SoundSynth.AddNoise(cardboard, 1f, seed: 613 + flap);
+            var cardboard = SoundSynth.Noise(0.1f, seed: 613 + flap);
             SoundSynth.BandPass(cardboard, dice.Range(600f, 1500f), 1.2f);
             SoundSynth.Strike(cardboard, 0.001f, dice.Range(0.03f, 0.07f));
             SoundSynth.MixInto(burst, cardboard, dice.Range(0.4f, 0.8f), atSeconds: dice.Range(0.01f, 0.3f));
@@ -65,8 +62,7 @@ internal static class ImpactSounds
     public static AudioClip TireBlow()
     {
         var blow = SoundSynth.Silence(1.7f);
-        var bang = SoundSynth.Silence(0.25f);
-        SoundSynth.AddNoise(bang, 1f, seed: 621);
+        var bang = SoundSynth.Noise(0.25f, seed: 621);
         SoundSynth.HighPass(bang, 120f);
         SoundSynth.Strike(bang, 0.0003f, 0.07f);
         SoundSynth.MixInto(blow, bang, 1f);
@@ -75,8 +71,7 @@ internal static class ImpactSounds
         SoundSynth.Strike(thud, 0.001f, 0.18f);
         SoundSynth.MixInto(blow, thud, 0.7f);
 
-        var hiss = SoundSynth.Silence(1.6f);
-        SoundSynth.AddNoise(hiss, 1f, seed: 622);
+        var hiss = SoundSynth.Noise(1.6f, seed: 622);
         SoundSynth.HighPass(hiss, 2400f);
         SoundSynth.LowPass(hiss, 9000f);
         for (int i = 0; i < hiss.Length; i++)
@@ -94,8 +89,7 @@ internal static class ImpactSounds
     public static AudioClip Explosion()
     {
         var blast = SoundSynth.Silence(3.2f);
-        var boom = SoundSynth.Silence(2f);
-        SoundSynth.AddNoise(boom, 1f, seed: 631);
+        var boom = SoundSynth.Noise(2f, seed: 631);
         SoundSynth.LowPass(boom, 160f);
         SoundSynth.LowPass(boom, 160f);
         SoundSynth.Normalize(boom, 1f);
@@ -103,14 +97,12 @@ internal static class ImpactSounds
         SoundSynth.Strike(boom, 0.006f, 1.7f);
         SoundSynth.MixInto(blast, boom, 1f);
 
-        var crack = SoundSynth.Silence(0.6f);
-        SoundSynth.AddNoise(crack, 1f, seed: 632);
+        var crack = SoundSynth.Noise(0.6f, seed: 632);
         SoundSynth.LowPass(crack, 2500f);
         SoundSynth.Strike(crack, 0.001f, 0.45f);
         SoundSynth.MixInto(blast, crack, 0.6f);
 
-        var fire = SoundSynth.Silence(1.8f);
-        SoundSynth.AddNoise(fire, 1f, seed: 633);
+        var fire = SoundSynth.Noise(1.8f, seed: 633);
         SoundSynth.HighPass(fire, 1400f);
         LoopSynth.Grains(fire, 120f, 0.004f, new Dice(634));
         SoundSynth.Strike(fire, 0.05f, 1.6f);
@@ -134,23 +126,20 @@ internal static class ImpactSounds
     public static AudioClip Splash()
     {
         var splash = SoundSynth.Silence(1.7f);
-        var slap = SoundSynth.Silence(0.4f);
-        SoundSynth.AddNoise(slap, 1f, seed: 641);
+        var slap = SoundSynth.Noise(0.4f, seed: 641);
         SoundSynth.LowPass(slap, 420f);
         SoundSynth.Normalize(slap, 1f);
         SoundSynth.AddSweep(slap, 95f, 48f, 0.6f);
         SoundSynth.Strike(slap, 0.003f, 0.28f);
         SoundSynth.MixInto(splash, slap, 1f);
 
-        var water = SoundSynth.Silence(1.1f);
-        SoundSynth.AddNoise(water, 1f, seed: 642);
+        var water = SoundSynth.Noise(1.1f, seed: 642);
         SoundSynth.BandPass(water, 1100f, 0.6f);
         LoopSynth.Grains(water, 220f, 0.012f, new Dice(643), floor: 0.45f);
         SoundSynth.Adsr(water, 0.012f, 0.2f, 0.4f, 0.75f);
         SoundSynth.MixInto(splash, water, 1.2f, atSeconds: 0.01f);
 
-        var spray = SoundSynth.Silence(1.4f);
-        SoundSynth.AddNoise(spray, 1f, seed: 644);
+        var spray = SoundSynth.Noise(1.4f, seed: 644);
         SoundSynth.HighPass(spray, 3200f);
         SoundSynth.Strike(spray, 0.04f, 1.2f);
         SoundSynth.MixInto(splash, spray, 0.3f, atSeconds: 0.03f);

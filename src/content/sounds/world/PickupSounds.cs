@@ -9,8 +9,7 @@ internal static class PickupSounds
     public static AudioClip Cash()
     {
         var cash = SoundSynth.Silence(0.95f);
-        var coin = SoundSynth.Silence(0.03f);
-        SoundSynth.AddNoise(coin, 1f, seed: 701);
+        var coin = SoundSynth.Noise(0.03f, seed: 701);
         SoundSynth.BandPass(coin, 5200f, 2f);
         SoundSynth.Strike(coin, 0.0003f, 0.02f);
         SoundSynth.MixInto(cash, coin, 0.5f);
@@ -40,8 +39,7 @@ internal static class PickupSounds
     public static AudioClip Map()
     {
         var map = SoundSynth.Silence(1f);
-        var paper = SoundSynth.Silence(0.4f);
-        SoundSynth.AddNoise(paper, 1f, seed: 721);
+        var paper = SoundSynth.Noise(0.4f, seed: 721);
         SoundSynth.BandPass(paper, 3200f, 0.8f);
         LoopSynth.Grains(paper, 90f, 0.02f, new Dice(722), floor: 0.15f);
         SoundSynth.Adsr(paper, 0.06f, 0.1f, 0.7f, 0.2f);

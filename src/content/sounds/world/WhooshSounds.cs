@@ -15,8 +15,7 @@ internal static class WhooshSounds
     public static AudioClip GravityUp()
     {
         var up = SoundSynth.Silence(1.7f);
-        var rush = SoundSynth.Silence(1.3f);
-        SoundSynth.AddNoise(rush, 1f, seed: 801);
+        var rush = SoundSynth.Noise(1.3f, seed: 801);
         SweptFilter.BandPass(rush, t => 250f * MathF.Pow(12f, MathF.Min(t / 0.85f, 1f)), q: 1.8f);
         Swell(rush, peakAt: 0.7f);
         SoundSynth.MixInto(up, rush, 1f);
@@ -32,8 +31,7 @@ internal static class WhooshSounds
     public static AudioClip GravityDown()
     {
         var down = SoundSynth.Silence(1.3f);
-        var rush = SoundSynth.Silence(1.2f);
-        SoundSynth.AddNoise(rush, 1f, seed: 811);
+        var rush = SoundSynth.Noise(1.2f, seed: 811);
         SweptFilter.BandPass(rush, t => 3000f * MathF.Pow(1f / 14f, MathF.Min(t / 0.9f, 1f)), q: 1.8f);
         Swell(rush, peakAt: 0.25f);
         SoundSynth.MixInto(down, rush, 1f);
@@ -73,8 +71,7 @@ internal static class WhooshSounds
     public static AudioClip Booster()
     {
         var boost = SoundSynth.Silence(1.1f);
-        var rush = SoundSynth.Silence(1.1f);
-        SoundSynth.AddNoise(rush, 1f, seed: 831);
+        var rush = SoundSynth.Noise(1.1f, seed: 831);
         SweptFilter.BandPass(rush, t => 380f * MathF.Pow(11f, MathF.Min(t / 0.4f, 1f)), q: 1.4f);
         Swell(rush, peakAt: 0.3f);
         SoundSynth.MixInto(boost, rush, 1f);

@@ -32,14 +32,7 @@ public static class Freeroam
         if (!Preferences.HasKey("CarViewDistanceMultiplier"))
             Preferences.SetFloat("CarViewDistanceMultiplier", 1f);
         var root = new SceneObject(Name);
-        var island = new Island.Island();
-        CityRoads.Lay(island);
-        PortRoads.Lay(island);
-        AirportRoads.Lay(island);
-        OffroadRoads.Lay(island);
-        Connections.Lay(island);
-        WorldTriggers.Lay(island);
-        island.Roads.Seal();
+        var island = LayRoads();
         root.AddComponent<RoadNetwork>().Graph = island.Roads;
 
         var ground = new SceneObject("Ground", root);
@@ -81,5 +74,19 @@ public static class Freeroam
         (manager.portCityConnection, manager.cityOffroadConnection) = (links.PortCity, links.CityOffroad);
         (manager.airportOffroadConnection, manager.cityAirportConnection) = (links.AirportOffroad, links.CityAirport);
         root.AddComponent<AreaWatch>().areas = IslandAreas.Watched();
+    }
+
+    /// <summary>The island with every area's and connection's roads laid into its one network, sealed.</summary>
+    internal static Island.Island LayRoads()
+    {
+        var island = new Island.Island();
+        CityRoads.Lay(island);
+        PortRoads.Lay(island);
+        AirportRoads.Lay(island);
+        OffroadRoads.Lay(island);
+        Connections.Lay(island);
+        WorldTriggers.Lay(island);
+        island.Roads.Seal();
+        return island;
     }
 }

@@ -41,18 +41,23 @@ public static class PickupGroups
     {
         var root = new SceneObject($"Cash {group}");
         var template = catalog.Load<SceneObject>(Pickups.Cash)!;
-        var spots = PickupSpots.Pick(RoadNetwork.Current, 1100 + group, CashPerGroup, CashOnHardRoads, CashSpacing);
+        var spots = CashSpots(RoadNetwork.Current, group);
         foreach (var spot in spots)
             SceneObject.Instantiate(template, spot, Quaternion.Identity, root.Transform);
         return root;
     }
 
+    private static List<Vector3> CashSpots(RoadGraph? roads, int group) =>
+        PickupSpots.Pick(roads, 1100 + group, CashPerGroup, CashOnHardRoads, CashSpacing);
+
     private static SceneObject Diamonds(Catalog catalog, int group)
     {
         var root = new SceneObject($"Diamonds {group}");
         var template = catalog.Load<SceneObject>(Pickups.Diamond)!;
-        var spots = PickupSpots.Pick(RoadNetwork.Current, 2200 + group, DiamondsPerGroup, DiamondsOnHardRoads,
-            DiamondSpacing);
+        var roads = RoadNetwork.Current;
+        // Whichever cash group comes up with this one, no diamond floats inside a bundle of notes.
+        var cash = Enumerable.Range(0, CashGroups).SelectMany(n => CashSpots(roads, n)).ToList();
+        var spots = PickupSpots.Pick(roads, 2200 + group, DiamondsPerGroup, DiamondsOnHardRoads, DiamondSpacing, cash);
         for (int i = 0; i < spots.Count; i++)
         {
             var diamond = SceneObject.Instantiate(template, spots[i], Quaternion.Identity, root.Transform);

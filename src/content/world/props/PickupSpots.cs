@@ -19,13 +19,19 @@ internal static class PickupSpots
     /// <summary>Tries for a spot far enough from the others before taking the last one tried.</summary>
     private const int Tries = 40;
 
+    /// <summary>Metres a spot keeps from every spot it is told to avoid: two pickups never float in one another.</summary>
+    public const float Apart = 6f;
+
     /// <summary>
     /// <paramref name="count"/> spots on <paramref name="roads"/>, drawn from <paramref name="seed"/>, a share
     /// <paramref name="hardShare"/> of them on hard roads when there are any, each at least <paramref name="spacing"/>
-    /// metres from the others where the roads leave room. No roads, no spots.
+    /// metres from the others where the roads leave room, and <see cref="Apart"/> from each of
+    /// <paramref name="avoid"/> (the spots of another kind of pickup). No roads, no spots.
     /// </summary>
-    public static List<Vector3> Pick(RoadGraph? roads, int seed, int count, float hardShare, float spacing)
+    public static List<Vector3> Pick(RoadGraph? roads, int seed, int count, float hardShare, float spacing,
+        IReadOnlyList<Vector3>? avoid = null)
     {
+        avoid ??= [];
         var spots = new List<Vector3>();
         var lanes = roads?.Links.SelectMany(l => l.Lanes).Where(l => l.Path.Length > 2f * JunctionClearance + 2f)
             .ToArray() ?? [];
@@ -38,15 +44,27 @@ internal static class PickupSpots
         {
             bool onHard = i < hardCount;
             Vector3 spot = default;
-            for (int attempt = 0; attempt < Tries; attempt++)
+            for (int attempt = 0; attempt < 4 * Tries; attempt++)
             {
-                spot = onHard ? HardSpot(Draw(hard, dice), dice) : Spot(Draw(lanes, dice), dice);
-                if (spots.TrueForAll(other => Vector3.Distance(other, spot) >= spacing))
+                // Past the first tries any lane will do: better an easy diamond than one inside a bundle of cash.
+                bool hardOnly = onHard && attempt < Tries;
+                spot = hardOnly ? HardSpot(Draw(hard, dice), dice) : Spot(Draw(lanes, dice), dice);
+                if (!Near(avoid, spot, Apart) && (attempt >= Tries - 1 || !Near(spots, spot, spacing)))
                     break;
             }
             spots.Add(spot);
         }
         return spots;
+    }
+
+    private static bool Near(IReadOnlyList<Vector3> spots, Vector3 spot, float metres)
+    {
+        for (int i = 0; i < spots.Count; i++)
+        {
+            if (Vector3.Distance(spots[i], spot) < metres)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A dirt track, a raised road, a road that climbs more than a few metres, or one that ends nowhere.</summary>

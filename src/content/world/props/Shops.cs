@@ -58,9 +58,8 @@ public static class Shops
         frame.Box(new Vector3(0f, 5.16f, d + 0.31f), new Vector3(CanopySize.X + 0.8f, 0.08f, 0.04f));
         PropKit.Draw(canopy, frame.ToMesh(name + " canopy"), Surfaces.Lit("Canopy steel", "#E8E9EB", 0.45f),
             Surfaces.Lit("Canopy roof", "#3B3F45", 0.3f), PropKit.Glow(name + " strip", colour, 2f));
-        Zones.Banner(canopy, title, new Vector3(0f, 6.7f, -d), new Vector2(8f, 1.6f), "#1E2126", colour, title, icon);
-        Zones.Banner(canopy, title + " back", new Vector3(0f, 6.7f, d), new Vector2(8f, 1.6f), "#1E2126", colour,
-            title, icon);
+        // One board over the middle of the roof reads from both ways in; two at its edges stacked up into one blur.
+        Zones.Banner(canopy, title, new Vector3(0f, 6.7f, 0f), new Vector2(8f, 1.6f), "#1E2126", colour, title, icon);
 
         var night = PropKit.Part("Night", canopy, new Vector3(0f, 5.1f, 0f));
         night.Tag = "no";

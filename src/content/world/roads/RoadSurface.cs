@@ -58,9 +58,8 @@ internal static class RoadSurface
         var ends = new Dictionary<(int, bool), float>();
         foreach (var node in roads.Nodes)
         {
-            var here = Arms(node);
-            foreach (var arm in here)
-                ends[(arm.Link.Id, arm.First)] = Trim(arm, here);
+            foreach (var arm in Arms(node))
+                ends[(arm.Link.Id, arm.First)] = Trim(node, arm);
         }
         foreach (var link in roads.Links)
         {
@@ -71,23 +70,8 @@ internal static class RoadSurface
     }
 
     /// <summary>How far from the node an arm's ribbon stops: where the other roads' edges are, at a junction.</summary>
-    private static float Trim(Arm arm, List<Arm> here)
-    {
-        float trim = 0f;
-        if (here.Count >= 3)
-        {
-            foreach (var other in here)
-            {
-                if (other.Link == arm.Link && other.First == arm.First)
-                    continue;
-                float sine = MathF.Abs(Vector3.Cross(arm.Away, other.Away).Y);
-                // A road that meets head on at a straight crossing leaves the other's edge where it is.
-                float meets = Vector3.Dot(arm.Away, other.Away) < -0.9f ? 0f : other.Half / MathF.Max(sine, 0.35f);
-                trim = MathF.Max(trim, meets);
-            }
-        }
-        return MathF.Min(trim, arm.Link.Length / 2f - 0.5f);
-    }
+    private static float Trim(RoadNode node, Arm arm) =>
+        MathF.Min(node.CrossingEdges(arm.Link, arm.First), arm.Link.Length / 2f - 0.5f);
 
     /// <summary>
     /// The corners of a node's pad, anticlockwise seen from above: where its arms' ribbons stop, so that the pad
@@ -101,7 +85,7 @@ internal static class RoadSurface
         var corners = new List<Vector3>();
         foreach (var arm in arms)
         {
-            float trim = Trim(arm, arms);
+            float trim = Trim(node, arm);
             var at = arm.Link.Centre.PointAt(arm.First ? trim : arm.Link.Length - trim);
             var right = Polyline.Right(arm.Away);
             corners.Add(at + right * arm.Half);
@@ -123,9 +107,9 @@ internal static class RoadSurface
         {
             float half = link.Profile.Width / 2f;
             if (link.From == node)
-                arms.Add(new Arm(link, true, Level(link.Centre.DirectionAt(0.5f)), half));
+                arms.Add(new Arm(link, true, link.WayOut(true), half));
             if (link.To == node)
-                arms.Add(new Arm(link, false, -Level(link.Centre.DirectionAt(link.Length - 0.5f)), half));
+                arms.Add(new Arm(link, false, link.WayOut(false), half));
         }
         return arms;
     }
@@ -226,9 +210,7 @@ internal static class RoadSurface
         var profile = link.Profile;
         float half = profile.Width / 2f, lift = Lift + PaintLift;
         float away = forward ? 1f : -1f;
-        bool zebra = profile.Kind is RoadKind.Street or RoadKind.Avenue;
-        float stripes = zebra ? 3.5f : 0f;
-        if (zebra && link.Length > 20f)
+        if (profile.Zebra && link.Length > 20f)
         {
             // Stripes along the road, 0.6 m wide with 0.6 m between, across the whole carriageway.
             for (float x = -half + 0.6f; x + 0.6f <= half - 0.4f; x += 1.2f)
@@ -248,7 +230,7 @@ internal static class RoadSurface
         }
         else
             (left, right) = forward ? (-half + EdgeInset, -0.3f) : (0.3f, half - EdgeInset);
-        float at = end + away * (stripes + 1f);
+        float at = end + away * profile.StopLine;
         Ribbon(block, link.Centre, at - 0.25f, at + 0.25f, left, right, lift, f.LinePaint, null, worldUv: false);
     }
 
@@ -301,12 +283,5 @@ internal static class RoadSurface
         var side = Polyline.Right(ahead.LengthSquared() > 1e-6f ? ahead : centre.DirectionAt(along));
         var at = centre.PointAt(along);
         return (at + side * left, at + side * right);
-    }
-
-    private static Vector3 Level(Vector3 direction)
-    {
-        direction.Y = 0f;
-        float length = direction.Length();
-        return length > 1e-6f ? direction / length : Vector3.UnitZ;
     }
 }

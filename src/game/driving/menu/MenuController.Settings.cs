@@ -224,13 +224,19 @@ public sealed partial class MenuController
         TheManager.carKeeper?.lightProjector?.SetActive(on);
     }
 
+    /// <summary>
+    /// Flips the player's choice of music. The pause menu, where the button is, keeps the music quiet while it is
+    /// open, so the choice is the stored one, not the source's mute; the music takes it up when the drive resumes.
+    /// </summary>
     public void MusicButton()
     {
         if (musicAudioSource is null)
             return;
-        musicAudioSource.mute = !musicAudioSource.mute;
-        Preferences.SetInt("MusicOff", musicAudioSource.mute ? 1 : 0);
-        ShowMusicState(musicAudioSource.mute);
+        bool off = Preferences.GetInt("MusicOff") == 0;
+        Preferences.SetInt("MusicOff", off ? 1 : 0);
+        if (!paused)
+            musicAudioSource.mute = off;
+        ShowMusicState(off);
     }
 
     private void ApplyMusicMute()

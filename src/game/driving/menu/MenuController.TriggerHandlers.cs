@@ -29,6 +29,9 @@ public sealed partial class MenuController
         [nameof(UnlockMapLocked)] = menu => menu.UnlockMapLocked(),
     };
 
+    /// <summary>True when a scene trigger may name <paramref name="handler"/>.</summary>
+    public static bool Handles(string handler) => TriggerHandlers.ContainsKey(handler);
+
     /// <summary>Runs a trigger's named handler at the start of the next timed calls, as a call by name does.</summary>
     public void CallByName(string handler)
     {

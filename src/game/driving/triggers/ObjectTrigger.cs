@@ -18,6 +18,9 @@ public sealed class ObjectTrigger : Component, ITriggerReceiver
 
     public string voidEnterName = "";
 
+    /// <summary>True when an object trigger may name <paramref name="handler"/>.</summary>
+    public static bool Handles(string handler) => Handlers.ContainsKey(handler);
+
     public void OnTriggerEnter(Collider other)
     {
         var car = other.GetComponentInParent<CarCollision>();

@@ -74,17 +74,17 @@ public sealed class EngineLaunchTests
     }
 
     /// <summary>Runs the launch; returns the stereo mix and the engine loops' pitch in each frame.</summary>
-    private static (float[] Sound, float[] Pitches) Launch(CarSpec spec)
+    private static (float[] Sound, float[] Pitches) Launch(CarSpec design)
     {
         var game = new TestGame();
         CarSounds.Register(game.Runtime.Templates);
         var mixer = game.Runtime.Add(new AudioMixer());
         mixer.HostPulls = true;
-        var holder = new SceneObject(spec.Name);
+        var holder = new SceneObject(design.Name);
         var car = holder.AddComponent<Kessa_CarControllerV3>();
         car.KessaSettingsInstance = new Kessa_Settings();
         car.maxEngineSoundVolume = 1f;
-        CarSounds.Engine(spec).Apply(car);
+        CarSounds.Engine(design).Apply(car);
         car.SoundsInitialize();
         (car.engineRunning, car.fuelInput) = (true, 1f);
         var ears = new SceneObject("Ears");

@@ -103,12 +103,14 @@ public sealed class IslandTerrainTests
     }
 
     /// <summary>
-    /// A thousand crates dropped from up to 80 m over seeded points anywhere on the land and the sea round it: each
-    /// ends on a collider or in a restart zone, never under the ground; and one dropped well inland stays on the land,
-    /// since falling through it would also end in the zone under the sea.
+    /// A thousand crates thrown in from up to 80 m over seeded points anywhere on the land and the sea round it, at up
+    /// to 40 m/s in any direction, so that they fly in, hit the slopes and slide across country: each ends on a
+    /// collider or in a restart zone, never under the ground; one thrown well inland straight down stays on the land,
+    /// since falling through it would also end in the zone under the sea; and each caught one, sent as a car is to
+    /// 3 m over the zone's nearest restart point, comes to rest on a road.
     /// </summary>
     [Fact]
-    public void Whatever_is_dropped_on_the_island_lands_on_the_ground_or_is_caught_by_a_restart_zone()
+    public void Whatever_is_thrown_on_the_island_lands_on_the_ground_or_is_caught_and_brought_back_to_a_road()
     {
         var dice = new Dice(7);
         var drops = new List<Drop>();
@@ -126,16 +128,50 @@ public sealed class IslandTerrainTests
             body.ContinuousCollision = true;
             var drop = crate.AddComponent<Drop>();
             drop.Inland = LandShape.Landness(x, z) > 150f;
+            // Every other one flies in; the rest fall straight, which is what tells a hole in the land.
+            if (drops.Count % 2 == 1)
+            {
+                float heading = dice.Range(0f, MathF.Tau), speed = dice.Range(5f, 40f);
+                body.Velocity = new Vector3(MathF.Sin(heading) * speed, dice.Range(-10f, 10f), MathF.Cos(heading) * speed);
+                drop.Inland = false;
+            }
             drops.Add(drop);
         }
         game.Seconds(7f);
         var lost = drops.Where(d => !d.Caught && d.Transform.Position.Y < GroundUnder(d.Transform.Position) - 0.3f)
             .Select(d => d.Transform.Position).ToList();
         Assert.True(lost.Count == 0, $"{lost.Count} fell through the ground, first at {lost.FirstOrDefault()}");
-        Assert.Contains(drops, d => d.Caught);
         var strayed = drops.Where(d => d.Inland && d.Caught).Select(d => d.Transform.Position).ToList();
         Assert.True(strayed.Count == 0, $"{strayed.Count} dropped inland went through the land, first at {strayed.FirstOrDefault()}");
-        Assert.True(drops.Count(d => d.Inland) > 300);
+        Assert.True(drops.Count(d => d.Inland) > 150);
+
+        var caught = drops.Where(d => d.Caught).ToList();
+        Assert.True(caught.Count > 100, $"only {caught.Count} caught");
+
+        // Brought back one at a time, as cars are: a crate 3 m over each point the zones sent one to.
+        foreach (var drop in drops)
+            drop.SceneObject.SetActive(false);
+        var points = caught.Select(d => d.Target!).Distinct().ToList();
+        var crates = points.Select(point =>
+        {
+            var crate = new SceneObject($"Back at {point.Position}");
+            crate.Transform.SetPositionAndRotation(point.Position + new Vector3(0f, 3f, 0f), point.Rotation);
+            crate.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1f, 4f);
+            return crate.AddComponent<Body>();
+        }).ToList();
+        game.Seconds(3f);
+        var astray = crates.Where(body => Off(body.Position) > 1f || body.Velocity.Length() > 0.3f ||
+                                          body.Transform.Up.Y < 0.95f)
+            .Select(body => $"{body.SceneObject.Name} at {body.Position}, {Off(body.Position):0.0} m off a lane").ToList();
+        Assert.True(astray.Count == 0, $"{astray.Count} of {points.Count} restart points leave a car off the road or " +
+                                       "unsettled: " + string.Join("; ", astray.Take(6)));
+    }
+
+    /// <summary>Metres from a point to the middle of the nearest lane.</summary>
+    private float Off(Vector3 at)
+    {
+        roads.NearestLane(at, out _, out float off);
+        return off;
     }
 
     /// <summary>The height of the terrain's own colliders under a point, whatever else stands there.</summary>
@@ -146,11 +182,20 @@ public sealed class IslandTerrainTests
             .Select(h => h.Point.Y).DefaultIfEmpty(float.NaN).Max();
     }
 
+    /// <summary>A crate that notes when a restart zone catches it, and the zone's point nearest to it then.</summary>
     private sealed class Drop : Component, ITriggerReceiver
     {
         public bool Caught, Inland;
+        public Transform? Target;
 
-        public void OnTriggerEnter(Collider other) => Caught |= other.SceneObject.Tag == "restartZone";
+        public void OnTriggerEnter(Collider other)
+        {
+            if (other.SceneObject.Tag != "restartZone" || Caught)
+                return;
+            Caught = true;
+            Target = other.SceneObject.GetComponent<Slipangle.Game.Driving.RestartCarPositions>()?.restartPositions
+                .MinBy(point => Vector3.Distance(point.Position, Transform.Position));
+        }
 
         public void OnTriggerExit(Collider other)
         {
