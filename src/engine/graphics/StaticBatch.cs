@@ -11,6 +11,7 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
     private readonly List<Member> members = [];
 
     // The last few merges and who was in them: an area switched off and on again gets its mesh back without a merge.
+    // The meshes kept are those the batch drew before members left, so they cost no more than it did then.
     private readonly List<(Member[] Members, Mesh Mesh)> earlier = [];
     private const int EarlierKept = 2;
 
@@ -79,6 +80,9 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
         }
         Mesh = Mesh.Combine(parts, true, $"Static {Material.Name}");
         Bounds = Mesh.Bounds;
+        // A merge that only gained members (a scene still building) is never wanted back.
+        if (earlier.Count > 0 && earlier[0].Members.All(m => now.Contains(m)))
+            earlier.RemoveAt(0);
         earlier.Insert(0, (now, Mesh));
         if (earlier.Count > EarlierKept)
             earlier.RemoveAt(EarlierKept);

@@ -9,7 +9,8 @@ internal sealed class StaticBatches
     private readonly MaterialFamilies families = new();
     private readonly List<Material> changed = [];
     private readonly HashSet<MeshRenderer> moving = [];
-    private float lastCell = 32f;
+    // The square's edge the renderers were last added with, for those merged again after a change of material.
+    private float cell = 32f;
 
     private readonly Dictionary<(int X, int Z, Material Material, int Layer, bool Cast, bool Receive, float Reach), StaticBatch>
         byKey = [];
@@ -26,7 +27,7 @@ internal sealed class StaticBatches
     public void Add(MeshRenderer renderer, float cell)
     {
         RendererCount++;
-        lastCell = cell;
+        this.cell = cell;
         var mesh = renderer.Mesh;
         if (mesh is null || mesh.SubMeshes.Count == 0)
         {
@@ -100,7 +101,7 @@ internal sealed class StaticBatches
         foreach (var renderer in moving)
         {
             Remove(renderer);
-            Add(renderer, lastCell);
+            Add(renderer, cell);
         }
         changed.Clear();
         moving.Clear();
