@@ -1,4 +1,5 @@
 using Slipangle.Desktop.Host;
+using Slipangle.Desktop.Render;
 using Slipangle.Engine.Widgets;
 
 namespace Slipangle.Playtest;
@@ -13,6 +14,9 @@ internal sealed class Drawing(Runtime runtime) : IDisposable
     private FrameDrawer? drawer;
 
     public bool Open => window is not null;
+
+    /// <summary>The stage timings of the drawn frames, or null before the window opens.</summary>
+    public RenderProfile? Profile => drawer?.Profile;
 
     public void OpenWindow(int width, int height, bool visible)
     {

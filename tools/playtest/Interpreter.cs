@@ -53,6 +53,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             case "stats":
                 Print(null, session.Stats());
                 break;
+            case "profile":
+                Profile(line.Count > 1 ? line[1] : null);
+                break;
             case "tap":
                 pointing.Tap(line.Rest(1));
                 break;
@@ -348,5 +351,23 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
         using (var json = new Utf8JsonWriter(buffer))
             Values.Write(json, value);
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>`profile on` times each stage of the drawn frames from now; `profile` prints their medians since.</summary>
+    private void Profile(string? word)
+    {
+        var profile = session.Drawing.Profile ?? throw new PlaytestFailure("profile needs --window");
+        switch (word)
+        {
+            case "on" or "off":
+                profile.Enabled = word == "on";
+                profile.Report();
+                break;
+            case null:
+                Print(null, profile.Report());
+                break;
+            default:
+                throw new PlaytestFailure("profile takes on, off or nothing");
+        }
     }
 }

@@ -16,6 +16,9 @@ public sealed class FrameDrawer : IDisposable
 
     public RenderStats LastStats => sceneRenderer.LastStats;
 
+    /// <summary>Times the stages of each drawn frame, the interface and the swap included, when enabled.</summary>
+    public RenderProfile Profile => sceneRenderer.Profile;
+
     /// <summary>Draws the frame and, when asked, saves it as a PNG before it is shown.</summary>
     public void Draw(Runtime runtime, int width, int height, string? screenshot = null)
     {
@@ -23,9 +26,13 @@ public sealed class FrameDrawer : IDisposable
         sceneRenderer.Render(runtime, width, height);
         if (runtime.Get<WidgetSystem>() is { } widgets)
             interfaceRenderer.Draw(widgets.DrawList, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Profile.Mark(RenderStage.Interface);
         if (screenshot is not null)
             sceneRenderer.Screenshot(screenshot);
         Raylib.EndDrawing();
+        Profile.Mark(RenderStage.Swap);
+        Profile.End(sceneRenderer.LastStats);
     }
 
     public void Dispose()

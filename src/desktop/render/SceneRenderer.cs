@@ -6,7 +6,7 @@ namespace Slipangle.Desktop.Render;
 
 /// <summary>Counts of the last picture, for the playtest tool's figures and for tuning.</summary>
 public readonly record struct RenderStats(int Cameras, int DrawCalls, int Triangles, int ShadowCasters, int Particles,
-    double Milliseconds);
+    double Milliseconds, int Occluded = 0);
 
 /// <summary>
 /// The 3D picture: each camera's draw list drawn with the shaders of the shader folder, into the screen or the
@@ -40,6 +40,9 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats LastStats { get; private set; }
 
+    /// <summary>Times the stages of each picture when enabled.</summary>
+    public RenderProfile Profile { get; } = new();
+
     /// <summary>Checks for OpenGL 3.3 and compiles every shader; throws with a plain message when it can't.</summary>
     public void Load(string shaderFolder)
     {
@@ -66,10 +69,11 @@ public sealed class SceneRenderer : IDisposable
         if (shaders is null)
             throw new InvalidOperationException("Load the renderer before drawing");
         long started = Stopwatch.GetTimestamp();
+        Profile.Begin();
         DeviceTrash.Empty();
         Rlgl.DrawRenderBatchActive();
         var system = runtime.Get<RenderSystem>();
-        int cameras = 0, draws = 0, triangles = 0, casters = 0, sparks = 0;
+        int cameras = 0, draws = 0, triangles = 0, casters = 0, sparks = 0, occluded = 0;
         if (system is not null)
         {
             system.ScreenPixels = new Vector2(widthPx, heightPx);
@@ -81,6 +85,7 @@ public sealed class SceneRenderer : IDisposable
                 triangles += meshes.Triangles;
                 casters += shadows!.Casters;
                 sparks += particles!.Drawn;
+                occluded += list.Occluded;
             }
             system.PendingCaptures.Clear();
         }
@@ -93,7 +98,7 @@ public sealed class SceneRenderer : IDisposable
         }
         GlState.Restore(widthPx, heightPx);
         LastStats = new RenderStats(cameras, draws, triangles, casters, sparks,
-            Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            Stopwatch.GetElapsedTime(started).TotalMilliseconds, occluded);
     }
 
     /// <summary>Saves the screen as it is now, interface included, as a PNG. Call it before the frame is shown.</summary>
@@ -122,12 +127,16 @@ public sealed class SceneRenderer : IDisposable
         int scale = target is null ? Math.Clamp(Supersampling, 1, 4) : 1;
         int width = (target?.Width ?? screenWidth) * scale, height = (target?.Height ?? screenHeight) * scale;
         system.Collect(camera, list);
+        Profile.Mark(RenderStage.Collect);
         uint shadowMap = shadows!.Render(list);
+        Profile.Mark(RenderStage.Shadows);
         frame.Fill(list, system.Environment, shadowMap, ++stamps);
         local.Fill(list, stamps);
-        // Straight onto the screen when nothing needs the picture or its depth afterwards: one pass fewer.
+        // Straight onto the screen when nothing needs the picture or its depth afterwards: one pass fewer. Flares
+        // need the depth, which a software renderer reads back cheaper than it copies the whole picture.
         bool direct = target is null && scale == 1 && !camera.Blur && !camera.AmbientOcclusion &&
-                      list.Flares.Count == 0 && (system.PendingCaptures.Count == 0 || camera != system.MainCamera);
+                      (list.Flares.Count == 0 || ScreenDepth.Available) &&
+                      (system.PendingCaptures.Count == 0 || camera != system.MainCamera);
         if (direct)
         {
             BindDestination(null, screenWidth, screenHeight);
@@ -144,6 +153,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.SetCullFace(CullFront);
         meshes!.BeginPicture();
         meshes.Draw(list.Opaque);
+        Profile.Mark(RenderStage.Opaque);
         if (camera.Clear == CameraClear.Sky)
         {
             // The sky is a plain screen-filling triangle, which a mirror's culling would throw away.
@@ -154,13 +164,18 @@ public sealed class SceneRenderer : IDisposable
         }
         GlState.BeginScene();
         meshes.Draw(list.Sky);
+        Profile.Mark(RenderStage.Sky);
         decals!.Draw(list);
         meshes.Draw(list.Decals);
         meshes.Draw(list.Transparent);
         particles!.Draw(list);
         Rlgl.SetCullFace(CullBack);
+        Profile.Mark(RenderStage.Blended);
         if (!direct)
             Present(system, camera, target, screenWidth, screenHeight);
+        else
+            flares!.DrawOnWindow(list, screenWidth, screenHeight);
+        Profile.Mark(RenderStage.Present);
     }
 
     // The faces that culling drops, as raylib numbers them.

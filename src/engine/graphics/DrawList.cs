@@ -99,6 +99,9 @@ public sealed class DrawList
 
     public ShadowView Shadow { get; internal set; }
 
+    /// <summary>How many batches and renderers in view were left out as hidden behind occluders.</summary>
+    public int Occluded { get; internal set; }
+
     public int TriangleCount
     {
         get
@@ -125,5 +128,6 @@ public sealed class DrawList
         ShadowCasters.Clear();
         Sun = null;
         Shadow = default;
+        Occluded = 0;
     }
 }

@@ -1,7 +1,16 @@
 namespace Slipangle.Engine.Graphics;
 
-/// <summary>One piece of a combined mesh: a sub-mesh of a mesh, moved by a matrix into the combined mesh's space.</summary>
-public readonly record struct MeshPart(Mesh Mesh, int SubMesh, Matrix4x4 Transform);
+/// <summary>
+/// One piece of a combined mesh: a sub-mesh of a mesh, moved by a matrix into the combined mesh's space, its vertex
+/// colours multiplied by <see cref="Tint"/> (white when there are none).
+/// </summary>
+public readonly record struct MeshPart(Mesh Mesh, int SubMesh, Matrix4x4 Transform, Rgba32 Tint)
+{
+    public MeshPart(Mesh mesh, int subMesh, Matrix4x4 transform)
+        : this(mesh, subMesh, transform, Rgba32.White)
+    {
+    }
+}
 
 public sealed partial class Mesh
 {
@@ -23,7 +32,7 @@ public sealed partial class Mesh
             indexTotal += mesh.subMeshes[parts[p].SubMesh].Count;
             anyNormals |= mesh.normals is not null;
             anyUvs |= mesh.uvs is not null;
-            anyColours |= mesh.colours is not null;
+            anyColours |= mesh.colours is not null || parts[p].Tint != Rgba32.White;
         }
         var combined = new Mesh(name)
         {
@@ -89,10 +98,15 @@ public sealed partial class Mesh
             if (into.uvs is not null)
                 into.uvs[to] = source.uvs is null ? Vector2.Zero : source.uvs[i];
             if (into.colours is not null)
-                into.colours[to] = source.colours is null ? Rgba32.White : source.colours[i];
+                into.colours[to] = Tinted(source.colours is null ? Rgba32.White : source.colours[i], part.Tint);
         }
         return remap;
     }
+
+    private static Rgba32 Tinted(Rgba32 c, Rgba32 tint) => tint == Rgba32.White
+        ? c
+        : new Rgba32((byte)((c.R * tint.R + 127) / 255), (byte)((c.G * tint.G + 127) / 255),
+            (byte)((c.B * tint.B + 127) / 255), (byte)((c.A * tint.A + 127) / 255));
 
     private static int CopyTriangles(in MeshPart part, Dictionary<int, int> remap, int[] into, int at)
     {

@@ -62,6 +62,9 @@ public sealed class RenderSettings
     /// <summary>How many decals fall on the picture, nearest the camera first.</summary>
     public int MaxDecals { get; set; } = 8;
 
+    /// <summary>Whether what is wholly behind occluders is left out of the picture.</summary>
+    public bool Occlusion { get; set; } = true;
+
     /// <summary>The edge in metres of the squares that static batches are merged within.</summary>
     public float StaticBatchCell { get; set; } = 32f;
 }

@@ -22,6 +22,7 @@ public sealed partial class RenderSystem
         list.PixelSize = pixels;
         var frustum = new Frustum(list.ViewProjection);
         statics.MergeStale();
+        DrawOccluders(frustum, list);
         CollectStatic(list, frustum, camera.CullingMask);
         CollectDynamic(list, frustum, camera.CullingMask);
         CollectLights(list, frustum, camera.CullingMask);
@@ -39,9 +40,37 @@ public sealed partial class RenderSystem
             if (batch.Mesh is null || !InMask(mask, batch.Layer) || !frustum.Intersects(batch.Bounds))
                 continue;
             float distance = MathF.Sqrt(batch.Bounds.DistanceSquaredTo(list.Eye));
-            if (distance <= Reach(batch.DrawDistance, list.FarClip))
-                Route(list, batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows);
+            if (distance > Reach(batch.DrawDistance, list.FarClip) || Hidden(list, batch.Bounds))
+                continue;
+            Route(list, batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows);
         }
+    }
+
+    /// <summary>Draws the occluders in view into the coarse depth picture that boxes are tested against.</summary>
+    private void DrawOccluders(in Frustum frustum, DrawList list)
+    {
+        occlusion.Begin(list.ViewProjection);
+        if (!Settings.Occlusion)
+            return;
+        foreach (var occluder in occluders.AsSpan())
+        {
+            var world = occluder.Transform.WorldMatrix;
+            var centre = Vector3.Transform(occluder.Centre, world);
+            float scale = MathF.Max(world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
+                MathF.Max(world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23,
+                    world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33));
+            float radius = (occluder.Size * 0.5f).Length() * MathF.Sqrt(scale);
+            if (frustum.Intersects(centre, radius) && Vector3.Distance(centre, list.Eye) - radius <= list.FarClip)
+                occlusion.Draw(occluder);
+        }
+    }
+
+    private bool Hidden(DrawList list, in Bounds bounds)
+    {
+        if (!occlusion.Hides(bounds))
+            return false;
+        list.Occluded++;
+        return true;
     }
 
     private static float Reach(float drawDistance, float farClip) =>
@@ -59,7 +88,7 @@ public sealed partial class RenderSystem
             if (!frustum.Intersects(bounds))
                 continue;
             float distance = MathF.Sqrt(bounds.DistanceSquaredTo(list.Eye));
-            if (distance > Reach(renderer.DrawDistance, list.FarClip))
+            if (distance > Reach(renderer.DrawDistance, list.FarClip) || Hidden(list, bounds))
                 continue;
             for (int sub = 0; sub < mesh.SubMeshes.Count; sub++)
             {

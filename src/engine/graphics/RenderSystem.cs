@@ -19,6 +19,8 @@ public sealed partial class RenderSystem : EngineSystem
     private readonly SlotList<ParticleSystem> particleSystems = new();
     private readonly SlotList<Flare> flares = new();
     private readonly SlotList<Decal> decals = new();
+    private readonly SlotList<Occluder> occluders = new();
+    private readonly OcclusionBuffer occlusion = new();
     private readonly StaticBatches statics = new();
     private readonly ItemList<Camera> cameraOrder = new();
     private readonly ItemList<ScreenCapture> captures = new();
@@ -93,6 +95,9 @@ public sealed partial class RenderSystem : EngineSystem
             case Decal decal:
                 decals.Add(decal);
                 break;
+            case Occluder occluder:
+                occluders.Add(occluder);
+                break;
         }
     }
 
@@ -120,6 +125,9 @@ public sealed partial class RenderSystem : EngineSystem
                 break;
             case Decal decal:
                 decals.Remove(decal);
+                break;
+            case Occluder occluder:
+                occluders.Remove(occluder);
                 break;
         }
     }

@@ -2,12 +2,18 @@ namespace Slipangle.Engine.Graphics;
 
 /// <summary>
 /// Static renderers of one material, layer, shadow setting and draw distance within one square of the world, merged into one
-/// mesh in world space. A member that comes or goes marks the batch for merging again before the next picture.
+/// mesh in world space. A member that comes or goes marks the batch for merging again before the next picture. The
+/// material is a family's stand-in when its members' own materials differ only in colour (<see cref="MaterialFamilies"/>).
 /// </summary>
 internal sealed class StaticBatch(Material material, int layer, bool castShadows, bool receiveShadows,
     float drawDistance = 0f)
 {
-    private readonly List<(MeshRenderer Renderer, int SubMesh)> members = [];
+    private readonly List<Member> members = [];
+
+    // The last few merges and who was in them: an area switched off and on again gets its mesh back without a merge.
+    // The meshes kept are those the batch drew before members left, so they cost no more than it did then.
+    private readonly List<(Member[] Members, Mesh Mesh)> earlier = [];
+    private const int EarlierKept = 2;
 
     public Material Material { get; } = material;
 
@@ -28,111 +34,61 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
 
     public int MemberCount => members.Count;
 
-    public void Add(MeshRenderer renderer, int subMesh)
+    public void Add(MeshRenderer renderer, int subMesh, Material source)
     {
-        members.Add((renderer, subMesh));
+        members.Add(new Member(renderer, subMesh, source));
         Stale = true;
     }
 
     public void Remove(MeshRenderer renderer)
     {
-        for (int i = members.Count - 1; i >= 0; i--)
-        {
-            if (members[i].Renderer == renderer)
-                members.RemoveAt(i);
-        }
+        members.RemoveAll(m => m.Renderer == renderer);
         Stale = true;
     }
+
+    /// <summary>Whether any member draws with <paramref name="source"/> as its own material.</summary>
+    public bool Holds(Material source) => members.Exists(m => m.Source == source);
+
+    /// <summary>The members that draw with <paramref name="source"/>.</summary>
+    public IEnumerable<MeshRenderer> MembersWith(Material source) =>
+        members.Where(m => m.Source == source).Select(m => m.Renderer);
 
     public void Merge()
     {
         Stale = false;
-        var merged = new Merged(Mesh, current);
         if (members.Count == 0)
         {
             Mesh = null;
             Bounds = Bounds.Empty;
+            return;
         }
-        else if (previous.Holds(members))
+        var now = members.Select(m => m with { MeshVersion = m.Renderer.Mesh!.Version, World = m.Renderer.Transform.WorldMatrix })
+            .ToArray();
+        int known = earlier.FindIndex(e => e.Members.AsSpan().SequenceEqual(now));
+        if (known >= 0)
         {
-            // An area shown again brings back the very members it took away: the merge from before still stands.
-            Mesh = previous.Mesh;
-            Bounds = Mesh!.Bounds;
-            current = previous.Members;
-        }
-        else
-        {
-            var parts = new MeshPart[members.Count];
-            for (int i = 0; i < members.Count; i++)
-            {
-                var (renderer, subMesh) = members[i];
-                parts[i] = new MeshPart(renderer.Mesh!, subMesh, renderer.Transform.WorldMatrix);
-            }
-            Mesh = Mesh.Combine(parts, true, $"Static {Material.Name}");
+            Mesh = earlier[known].Mesh;
             Bounds = Mesh.Bounds;
-            current = Snapshot(members);
+            return;
         }
-        if (merged.Mesh is not null)
-            previous = merged;
-        if (Mesh is null)
-            current = [];
+        var parts = new MeshPart[now.Length];
+        for (int i = 0; i < now.Length; i++)
+        {
+            var member = now[i];
+            parts[i] = new MeshPart(member.Renderer.Mesh!, member.SubMesh, member.World,
+                MaterialFamilies.TintOf(member.Source, Material));
+        }
+        Mesh = Mesh.Combine(parts, true, $"Static {Material.Name}");
+        Bounds = Mesh.Bounds;
+        // A merge that only gained members (a scene still building) is never wanted back.
+        if (earlier.Count > 0 && earlier[0].Members.All(m => now.Contains(m)))
+            earlier.RemoveAt(0);
+        earlier.Insert(0, (now, Mesh));
+        if (earlier.Count > EarlierKept)
+            earlier.RemoveAt(EarlierKept);
     }
 
-    /// <summary>
-    /// The merge before the last one, with the members it was made of; kept so that hiding an area and showing it
-    /// again (which takes its renderers out of the batch and puts them back) merges nothing and uploads nothing.
-    /// </summary>
-    private Merged previous = new(null, []);
-
-    private Member[] current = [];
-
-    private static Member[] Snapshot(List<(MeshRenderer Renderer, int SubMesh)> members)
-    {
-        var snapshot = new Member[members.Count];
-        for (int i = 0; i < members.Count; i++)
-        {
-            var (renderer, subMesh) = members[i];
-            snapshot[i] = new Member(renderer, renderer.Mesh!, renderer.Mesh!.Version, subMesh,
-                renderer.Transform.PoseVersion);
-        }
-        return snapshot;
-    }
-
-    /// <summary>A renderer's sub-mesh as it was merged: its mesh and that mesh's version, and its pose.</summary>
-    private readonly record struct Member(MeshRenderer Renderer, Mesh Mesh, int MeshVersion, int SubMesh, int PoseVersion);
-
-    private readonly record struct Merged(Mesh? Mesh, Member[] Members)
-    {
-        /// <summary>
-        /// Whether these are the members merged, none moved or given another mesh since. Members brought back come
-        /// in the order they left, mostly, so each is looked for at its own place first.
-        /// </summary>
-        public bool Holds(List<(MeshRenderer Renderer, int SubMesh)> members)
-        {
-            if (Mesh is null || members.Count != Members.Length)
-                return false;
-            for (int i = 0; i < members.Count; i++)
-            {
-                if (!Has(members[i].Renderer, members[i].SubMesh, i))
-                    return false;
-            }
-            return true;
-        }
-
-        private bool Has(MeshRenderer renderer, int subMesh, int likelyAt)
-        {
-            if (Matches(Members[likelyAt], renderer, subMesh))
-                return true;
-            foreach (var member in Members)
-            {
-                if (Matches(member, renderer, subMesh))
-                    return true;
-            }
-            return false;
-        }
-
-        private static bool Matches(in Member member, MeshRenderer renderer, int subMesh) =>
-            member.Renderer == renderer && member.SubMesh == subMesh && member.Mesh == renderer.Mesh &&
-            member.MeshVersion == member.Mesh.Version && member.PoseVersion == renderer.Transform.PoseVersion;
-    }
+    /// <summary>One member as it was merged: its renderer, sub-mesh and own material, its mesh's version and place.</summary>
+    private readonly record struct Member(MeshRenderer Renderer, int SubMesh, Material Source, int MeshVersion = 0,
+        Matrix4x4 World = default);
 }

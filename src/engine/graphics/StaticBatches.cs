@@ -1,8 +1,17 @@
 namespace Slipangle.Engine.Graphics;
 
-/// <summary>Every static batch, found by square of the world, material, layer, shadow settings and draw distance.</summary>
+/// <summary>
+/// Every static batch, found by square of the world, material (a family's stand-in where members differ only in
+/// colour), layer, shadow settings and draw distance.
+/// </summary>
 internal sealed class StaticBatches
 {
+    private readonly MaterialFamilies families = new();
+    private readonly List<Material> changed = [];
+    private readonly HashSet<MeshRenderer> moving = [];
+    // The square's edge the renderers were last added with, for those merged again after a change of material.
+    private float cell = 32f;
+
     private readonly Dictionary<(int X, int Z, Material Material, int Layer, bool Cast, bool Receive, float Reach), StaticBatch>
         byKey = [];
 
@@ -18,6 +27,7 @@ internal sealed class StaticBatches
     public void Add(MeshRenderer renderer, float cell)
     {
         RendererCount++;
+        this.cell = cell;
         var mesh = renderer.Mesh;
         if (mesh is null || mesh.SubMeshes.Count == 0)
         {
@@ -29,9 +39,10 @@ internal sealed class StaticBatches
         var joined = new List<StaticBatch>(mesh.SubMeshes.Count);
         for (int sub = 0; sub < mesh.SubMeshes.Count; sub++)
         {
-            var material = renderer.MaterialFor(sub);
-            if (material is null)
+            var source = renderer.MaterialFor(sub);
+            if (source is null)
                 continue;
+            var material = families.FamilyOf(source);
             var key = (x, z, material, renderer.SceneObject.Layer, renderer.CastShadows, renderer.ReceiveShadows,
                 renderer.DrawDistance);
             if (!byKey.TryGetValue(key, out var batch))
@@ -40,7 +51,7 @@ internal sealed class StaticBatches
                 byKey.Add(key, batch);
                 all.Add(batch);
             }
-            batch.Add(renderer, sub);
+            batch.Add(renderer, sub, source);
             if (!joined.Contains(batch))
                 joined.Add(batch);
         }
@@ -62,6 +73,7 @@ internal sealed class StaticBatches
     /// <summary>Merges the batches whose members changed; an emptied batch keeps its place, holding nothing.</summary>
     public void MergeStale()
     {
+        RegroupChanged();
         if (!anyStale)
             return;
         anyStale = false;
@@ -70,5 +82,28 @@ internal sealed class StaticBatches
             if (batch.Stale)
                 batch.Merge();
         }
+    }
+
+    /// <summary>Members whose folded material changed since are merged again, with that material on its own.</summary>
+    private void RegroupChanged()
+    {
+        families.TakeChanged(changed);
+        if (changed.Count == 0)
+            return;
+        foreach (var material in changed)
+        {
+            foreach (var batch in all)
+            {
+                if (batch.Holds(material))
+                    moving.UnionWith(batch.MembersWith(material));
+            }
+        }
+        foreach (var renderer in moving)
+        {
+            Remove(renderer);
+            Add(renderer, cell);
+        }
+        changed.Clear();
+        moving.Clear();
     }
 }

@@ -33,7 +33,7 @@ internal static class City
         var parent = new SceneObject("City", root);
         var taken = new List<Footprint> { Landmarks.ArenaFootprint };
         var buildings = Buildings.Place(streets, sides, taken);
-        var standing = new GroundBlock("City buildings");
+        var standing = new GroundBlock("City buildings", 32f);
         var dice = new Dice(977);
         foreach (var building in buildings)
             Facades.Build(standing, f, building, dice);
@@ -43,7 +43,7 @@ internal static class City
         Squares.BuildStanding(standing, f);
 
         var details = new SceneObject("CityDetails", root);
-        var trees = new GroundBlock("City trees");
+        var trees = new GroundBlock("City trees", 32f);
         var grates = new GroundBlock("Tree grates");
         Furniture.Trees(trees, f, sides, streets, grates);
         Park.Build(trees, standing, parent, f);

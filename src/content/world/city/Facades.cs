@@ -10,12 +10,16 @@ namespace Slipangle.Content.World.City;
 /// </summary>
 internal static class Facades
 {
-    private const float ShopHeight = 4f, Recess = 0.4f, Bay = 3f;
+    private const float ShopHeight = 4f, Recess = 0.4f, Bay = 3f, CoreInset = Recess + 0.1f;
 
     public static void Build(GroundBlock block, CityFinishes f, Building b, Dice dice)
     {
         var solid = Kit.GroundSurfaces.Concrete;
         block.Box(null, solid, b.Foot.Centre, new Vector3(b.Foot.Width, b.Height, b.Foot.Depth), b.Foot.Yaw);
+        // The core hides the streets behind it; inset past the shop floor's recess, and no higher than the walls.
+        float core = b.Kind == BuildingKind.Tower ? Waist(b) : b.Height;
+        block.Occluder(b.Foot.Centre, new Vector3(b.Foot.Width - 2f * CoreInset, core, b.Foot.Depth - 2f * CoreInset),
+            b.Foot.Yaw);
         switch (b.Kind)
         {
             case BuildingKind.Terrace:
@@ -75,8 +79,8 @@ internal static class Facades
         const float lobby = 5f;
         ShopFloor(block, f, foot, lobby, dice);
         var glass = f.CurtainWalls[b.Variant % f.CurtainWalls.Length];
-        bool setback = b.Height > 75f && foot.Width > 24f && foot.Depth > 18f;
-        float waist = setback ? MathF.Round(b.Height * 0.62f / 3.6f) * 3.6f : b.Height;
+        float waist = Waist(b);
+        bool setback = waist < b.Height;
         CurtainWalls(block, glass, foot, lobby, waist);
         Fins(block, f.Steel, foot, lobby - 0.6f, waist);
         Band(block, f.Steel, foot, lobby - 0.6f, 0.6f, 0.3f);
@@ -102,6 +106,11 @@ internal static class Facades
                 foot.Yaw);
         }
     }
+
+    /// <summary>Where a tall, broad tower steps back; the full height for one that doesn't.</summary>
+    private static float Waist(Building b) => b.Height > 75f && b.Foot.Width > 24f && b.Foot.Depth > 18f
+        ? MathF.Round(b.Height * 0.62f / 3.6f) * 3.6f
+        : b.Height;
 
     /// <summary>The glazed ground floor, set back under the walls above, with a sign or two over the shop windows.</summary>
     private static void ShopFloor(GroundBlock block, CityFinishes f, Footprint foot, float height, Dice dice)

@@ -25,6 +25,7 @@ internal sealed class GroundBlock(string name, float lookCell = 64f)
     private readonly Dictionary<(Finish Finish, int X, int Z), MeshBuilder> looks = [];
     private readonly Dictionary<SurfaceMaterial, (List<Vector3> Vertices, List<int> Indices)> solids = [];
     private readonly List<(Vector3 Centre, Vector3 Size, float Yaw, SurfaceMaterial Surface)> boxes = [];
+    private readonly List<(Vector3 Centre, Vector3 Size, float Yaw)> occluders = [];
 
     /// <summary>The vertex colour of what is added from now on: a tint over the finish.</summary>
     public Rgba32 Tint { get; set; } = Rgba32.White;
@@ -145,6 +146,13 @@ internal sealed class GroundBlock(string name, float lookCell = 64f)
     }
 
     /// <summary>
+    /// A box standing on its base at <paramref name="foot"/> that hides from the renderer what is behind it, as a
+    /// building's core does. It must lie wholly inside what is drawn round it.
+    /// </summary>
+    public void Occluder(Vector3 foot, Vector3 size, float yaw = 0f) =>
+        occluders.Add((foot + new Vector3(0f, size.Y / 2f, 0f), size, yaw));
+
+    /// <summary>
     /// The builder of one finish in the square round <paramref name="near"/>, for shapes of its own (rings, lathes);
     /// what it gets is drawn only.
     /// </summary>
@@ -183,6 +191,13 @@ internal sealed class GroundBlock(string name, float lookCell = 64f)
             var box = solid.AddComponent<BoxCollider>();
             box.Size = size;
             box.Surface = surface;
+        }
+        foreach (var (centre, size, yaw) in occluders)
+        {
+            var core = new SceneObject("Occluder", block);
+            core.Transform.Position = centre;
+            core.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+            core.AddComponent<Occluder>().Size = size;
         }
         return block;
     }
