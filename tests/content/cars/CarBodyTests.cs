@@ -14,7 +14,7 @@ public sealed class CarBodyTests
 
     public static TheoryData<string> Cars => [.. CarCatalogue.All.Select(car => car.Id)];
 
-    private static (CarSpec Spec, CarBody Body) Build(string id, string name = "Car")
+    private static (CarSpec Car, CarBody Body) Build(string id, string name = "Car")
     {
         var car = CarCatalogue.Find(id)!;
         return (car, CarBodies.Build(car, new SceneObject(name)));
