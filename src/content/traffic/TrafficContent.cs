@@ -1,3 +1,4 @@
+using Slipangle.Content.World;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 using Slipangle.Engine.Traffic;
@@ -29,8 +30,8 @@ public static class TrafficContent
     public static void Register(Runtime runtime)
     {
         var catalog = runtime.Templates;
-        catalog.Asset(HeadLamps, () => Lamp("traffic_headlamps", "#FFF4DC"));
-        catalog.Asset(TailLamps, () => Lamp("traffic_taillamps", "#FF1E1E"));
+        catalog.Asset(HeadLamps, () => Surfaces.Glow("traffic_headlamps", "#FFF4DC", 0.35f));
+        catalog.Asset(TailLamps, () => Surfaces.Glow("traffic_taillamps", "#FF1E1E", 0.35f));
         catalog.Asset(Glass, () => new Material(ShaderKind.Glass, "traffic_glass") { Colour = new Colour(0.07f, 0.1f, 0.14f, 0.66f) });
         catalog.Asset(Trim, () => World.Surfaces.Lit("traffic_trim", "#FFFFFF", 0.3f));
         var meshes = new Dictionary<TrafficShape, Mesh>();
@@ -92,13 +93,5 @@ public static class TrafficContent
         driver.Hull = box;
         driver.Clearance = clearance;
         return vehicle;
-    }
-
-    private static Material Lamp(string name, string colour)
-    {
-        var lamp = new Material(ShaderKind.EmissiveLamp, name) { Colour = Colour.Hex(colour) };
-        lamp.SetColour(MaterialProperty.EmissionColour, Colour.Hex(colour));
-        lamp.SetFloat(MaterialProperty.EmissionStrength, 0.35f);
-        return lamp;
     }
 }

@@ -13,6 +13,15 @@ public static class Surfaces
         return material;
     }
 
+    /// <summary>A lamp-bright colour: it reads by day and shines at night without lighting anything.</summary>
+    public static Material Glow(string name, string colour, float strength)
+    {
+        var material = new Material(ShaderKind.EmissiveLamp, name) { Colour = Colour.Hex(colour) };
+        material.SetColour(MaterialProperty.EmissionColour, Colour.Hex(colour));
+        material.SetFloat(MaterialProperty.EmissionStrength, strength);
+        return material;
+    }
+
     /// <summary>A wall with storeys of 3.2 m and bays of 3 m, each with a window 1.7 m wide and 1.6 m high.</summary>
     public static Material Facade(string name, string wall, string glass)
     {

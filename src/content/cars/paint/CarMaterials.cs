@@ -1,3 +1,4 @@
+using Slipangle.Content.World;
 using Slipangle.Engine.Graphics;
 
 namespace Slipangle.Content.Cars.Paint;
@@ -59,8 +60,8 @@ public static class CarMaterials
         catalog.Asset(Seat, () => Lit("seat", "#3A3B3F", 0.05f));
         catalog.Asset(LampLens, () => Glass("lamp_lens", new Colour(0.92f, 0.95f, 1f, 0.12f)));
         catalog.Asset(LampReflector, () => Metal("lamp_reflector", "#D8DCE2", 0.85f));
-        catalog.Asset(HeadLamp, () => Lamp("headlamp", "#F2F5FF", 2.2f));
-        catalog.Asset(Indicator, () => Lamp("indicator", "#FF9A1E", 0.9f));
+        catalog.Asset(HeadLamp, () => Surfaces.Glow("headlamp", "#F2F5FF", 2.2f));
+        catalog.Asset(Indicator, () => Surfaces.Glow("indicator", "#FF9A1E", 0.9f));
         catalog.Asset(ReverseLamp, () => Lit("reverse_lamp", "#E9ECEF", 0.8f));
         catalog.Asset(TailLens, () => Lit("tail_lens", "#5A0A0E", 0.85f));
         catalog.Asset(Plate, () => Lit("plate", "#ECEDE6", 0.3f));
@@ -69,7 +70,7 @@ public static class CarMaterials
         catalog.Asset(Suit, () => Lit("driver_suit", "#C8462D", 0.1f));
         catalog.Asset(Helmet, () => Lit("driver_helmet", "#E9E9EA", 0.6f));
         catalog.Asset(GaugeFace, () => Lit("gauge_face", "#101114", 0.5f));
-        catalog.Asset(GaugeMarks, () => Lamp("gauge_marks", "#E8F0FF", 0.7f));
+        catalog.Asset(GaugeMarks, () => Surfaces.Glow("gauge_marks", "#E8F0FF", 0.7f));
         catalog.Asset(Exhaust, () => Lit("exhaust_soot", "#0A0A0B", 0f));
         foreach (var car in CarCatalogue.All)
             catalog.Asset(BrakeLight(car.Id), () => BrakeLamp(car.Id));
@@ -105,17 +106,9 @@ public static class CarMaterials
         return material;
     }
 
-    private static Material Lamp(string name, string colour, float strength)
-    {
-        var lamp = new Material(ShaderKind.EmissiveLamp, name) { Colour = Colour.Hex(colour) };
-        lamp.SetColour(MaterialProperty.EmissionColour, Colour.Hex(colour));
-        lamp.SetFloat(MaterialProperty.EmissionStrength, strength);
-        return lamp;
-    }
-
     private static Material BrakeLamp(string carId)
     {
-        var lamp = Lamp(carId, "#FF1A12", 1.1f);
+        var lamp = Surfaces.Glow(carId, "#FF1A12", 1.1f);
         lamp.SetFloat(MaterialProperty.Intensity, TailLampsAtRest);
         return lamp;
     }

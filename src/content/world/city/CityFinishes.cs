@@ -63,9 +63,9 @@ internal sealed class CityFinishes
             new Finish(Surfaces.Lit("Sign red", "#A7282B", 0.3f)), new Finish(Surfaces.Lit("Sign navy", "#1F2C4C", 0.3f)),
             new Finish(Surfaces.Lit("Sign green", "#1F5A3A", 0.3f)), new Finish(Surfaces.Lit("Sign cream", "#E9DFC4", 0.3f)),
         ];
-        Lamps = new Finish(Lamp("Signal glow", "#FFF4D8", 3f), 1f, false);
-        RedLamp = new Finish(Lamp("Red signal", "#FF3A2A", 3f), 1f, false);
-        GreenLamp = new Finish(Lamp("Green signal", "#3CFF8A", 3f), 1f, false);
+        Lamps = new Finish(Surfaces.Glow("Signal glow", "#FFF4D8", 3f), 1f, false);
+        RedLamp = new Finish(Surfaces.Glow("Red signal", "#FF3A2A", 3f), 1f, false);
+        GreenLamp = new Finish(Surfaces.Glow("Green signal", "#3CFF8A", 3f), 1f, false);
     }
 
     public Finishes Shared { get; }
@@ -127,14 +127,6 @@ internal sealed class CityFinishes
     {
         var material = Surfaces.Lit(name, colour, 0.1f);
         material.DoubleSided = true;
-        return material;
-    }
-
-    private static Material Lamp(string name, string colour, float strength)
-    {
-        var material = new Material(ShaderKind.EmissiveLamp, name) { Colour = Colour.Hex(colour) };
-        material.SetColour(MaterialProperty.EmissionColour, Colour.Hex(colour));
-        material.SetFloat(MaterialProperty.EmissionStrength, strength);
         return material;
     }
 }

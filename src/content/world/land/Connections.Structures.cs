@@ -141,7 +141,7 @@ internal static partial class Connections
         }
 
         // Lamps down both sides of the ceiling, always on, and a light every so often on the road.
-        var glow = new Finish(Glow("Tunnel lamp", "#FFF1D6", 2.2f));
+        var glow = new Finish(Surfaces.Glow("Tunnel lamp", "#FFF1D6", 2.2f));
         var lamps = new GroundBlock("Tunnel lamps");
         for (float x = TunnelWest + 3f; x < TunnelEast - 3f; x += 6f)
         {
@@ -228,13 +228,5 @@ internal static partial class Connections
         if (Resources.Load<SceneObject>(StreetLamp.Path) is not { } template)
             return;
         SceneObject.Instantiate(template, at, Angles.Euler(0f, yaw, 0f), parent.Transform);
-    }
-
-    public static Material Glow(string name, string colour, float strength)
-    {
-        var material = new Material(ShaderKind.EmissiveLamp, name) { Colour = Colour.Hex(colour) };
-        material.SetColour(MaterialProperty.EmissionColour, Colour.Hex(colour));
-        material.SetFloat(MaterialProperty.EmissionStrength, strength);
-        return material;
     }
 }

@@ -242,7 +242,7 @@ internal static class OffroadScenery
         var lamps = night.AddComponent<MeshRenderer>();
         lamps.Mesh = glass.ToMesh("Mast lamps");
         lamps.CastShadows = false;
-        lamps.Material = Connections.Glow("Mast lamp", "#FF2A18", 4f);
+        lamps.Material = Surfaces.Glow("Mast lamp", "#FF2A18", 4f);
         var flare = new SceneObject("Mast flare", night);
         flare.Transform.Position = foot + new Vector3(0f, height + 0.3f, 0f);
         var glow = flare.AddComponent<Flare>();

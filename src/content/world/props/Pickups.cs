@@ -69,7 +69,7 @@ public static class Pickups
         var core = new MeshBuilder();
         Gem(core, 0.36f);
         PropKit.Draw(PropKit.Part("Core", spin, Vector3.Zero), core.ToMesh("Diamond core"),
-            PropKit.Glow("Diamond light", "#35D9F2", 1.6f));
+            Surfaces.Glow("Diamond light", "#35D9F2", 1.6f));
         return root;
     }
 
@@ -141,7 +141,7 @@ public static class Pickups
             box.Box(new Vector3(0f, -0.12f, side), new Vector3(0.08f, 0.26f, 0.01f));
         }
         PropKit.Draw(spin, box.ToMesh("Toolbox"), PropKit.Bright("Toolbox", "#D8322B", 0.45f, 0.2f),
-            PropKit.Bright("Toolbox steel", "#9BA3AB", 0.6f, 0.1f), PropKit.Glow("Repair cross", "#F4FFF4", 1.4f));
+            PropKit.Bright("Toolbox steel", "#9BA3AB", 0.6f, 0.1f), Surfaces.Glow("Repair cross", "#F4FFF4", 1.4f));
         return root;
     }
 
@@ -158,7 +158,7 @@ public static class Pickups
         tyre.Lathe([new(0f, -0.105f), new(0.08f, -0.105f), new(0.08f, 0.105f), new(0f, 0.105f)], 10,
             Matrix4x4.Identity);
         PropKit.Draw(spin, tyre.ToMesh("Spare tyre"), PropKit.Bright("Tyre rubber", "#24262A", 0.15f, 0.05f),
-            PropKit.Bright("Rim", "#C9CED3", 0.7f, 0.15f), PropKit.Glow("Hub", "#FFD84A", 1.2f));
+            PropKit.Bright("Rim", "#C9CED3", 0.7f, 0.15f), Surfaces.Glow("Hub", "#FFD84A", 1.2f));
         return root;
     }
 

@@ -38,15 +38,6 @@ internal static class PropKit
         return box;
     }
 
-    /// <summary>A lamp-bright colour: it reads by day and shines at night without lighting anything.</summary>
-    public static Material Glow(string name, string colour, float strength)
-    {
-        var material = new Material(ShaderKind.EmissiveLamp, name) { Colour = Colour.Hex(colour) };
-        material.SetColour(MaterialProperty.EmissionColour, Colour.Hex(colour));
-        material.SetFloat(MaterialProperty.EmissionStrength, strength);
-        return material;
-    }
-
     /// <summary>Paint lit by the sun that also gives a little light of its own, so a pickup stands out in the dusk.</summary>
     public static Material Bright(string name, string colour, float gloss, float selfLight)
     {

@@ -57,7 +57,7 @@ public static class Shops
         frame.Box(new Vector3(0f, 5.16f, -d - 0.31f), new Vector3(CanopySize.X + 0.8f, 0.08f, 0.04f));
         frame.Box(new Vector3(0f, 5.16f, d + 0.31f), new Vector3(CanopySize.X + 0.8f, 0.08f, 0.04f));
         PropKit.Draw(canopy, frame.ToMesh(name + " canopy"), Surfaces.Lit("Canopy steel", "#E8E9EB", 0.45f),
-            Surfaces.Lit("Canopy roof", "#3B3F45", 0.3f), PropKit.Glow(name + " strip", colour, 2f));
+            Surfaces.Lit("Canopy roof", "#3B3F45", 0.3f), Surfaces.Glow(name + " strip", colour, 2f));
         // One board over the middle of the roof reads from both ways in; two at its edges stacked up into one blur.
         Zones.Banner(canopy, title, new Vector3(0f, 6.7f, 0f), new Vector2(8f, 1.6f), "#1E2126", colour, title, icon);
 
@@ -165,7 +165,7 @@ public static class Shops
             var b = outline[(i + 1) % outline.Length];
             shape.Quad(new(a.X, -Half, a.Y), new(a.X, Half, a.Y), new(b.X, Half, b.Y), new(b.X, -Half, b.Y));
         }
-        var glow = PropKit.Glow("Arrow", "#FFB020", 1.8f);
+        var glow = Surfaces.Glow("Arrow", "#FFB020", 1.8f);
         glow.DoubleSided = true;
         PropKit.Draw(arrow, shape.ToMesh("Nav arrow"), glow).CastShadows = false;
         return arrow;

@@ -74,7 +74,7 @@ public static class Zones
         plate.Box(new Vector3(-2.05f, 0.07f, 0f), new Vector3(0.12f, 0.03f, 6.6f));
         plate.Box(new Vector3(2.05f, 0.07f, 0f), new Vector3(0.12f, 0.03f, 6.6f));
         var renderer = PropKit.Draw(pad, plate.ToMesh("Boost pad"), Surfaces.Lit("Pad plate", "#23262B", 0.5f),
-            PropKit.Glow("Boost chevrons", "#2FE4FF", 2.2f), PropKit.Glow("Boost edge", "#FFB020", 1.6f));
+            Surfaces.Glow("Boost chevrons", "#2FE4FF", 2.2f), Surfaces.Glow("Boost edge", "#FFB020", 1.6f));
         renderer.CastShadows = false;
         return pad;
     }
@@ -105,7 +105,7 @@ public static class Zones
         var curtain = new Material(ShaderKind.AlphaBlended, "Field curtain") { Colour = new Colour(0.72f, 0.45f, 1f, 0.14f) };
         curtain.DoubleSided = true;
         var glow = PropKit.Draw(PropKit.Part("Field arches", zone, Vector3.Zero), rings.ToMesh("Field arches"),
-            PropKit.Glow("Field glow", "#B46CFF", 2f), curtain);
+            Surfaces.Glow("Field glow", "#B46CFF", 2f), curtain);
         glow.CastShadows = false;
 
         var motes = PropKit.Part("Motes", zone, new Vector3(0f, 1f, 0f));
