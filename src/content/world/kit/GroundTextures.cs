@@ -104,9 +104,11 @@ internal static class GroundTextures
         return float.Lerp(float.Lerp(a, b, fu), float.Lerp(c, d, fu), fv);
     }
 
-    private static float Smooth(float t) => t * t * (3f - 2f * t);
+    /// <summary>The eased blend between two lattice points, 0..1 over one cell.</summary>
+    internal static float Smooth(float t) => t * t * (3f - 2f * t);
 
-    private static float Lattice(int i, int j, int seed)
+    /// <summary>A value 0..1 for the lattice point (i, j), the same on every run; the land's hills hash it too.</summary>
+    internal static float Lattice(int i, int j, int seed)
     {
         uint h = (uint)i * 73856093u ^ (uint)j * 19349663u ^ (uint)seed * 83492791u;
         h ^= h >> 13;

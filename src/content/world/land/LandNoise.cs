@@ -1,3 +1,5 @@
+using Slipangle.Content.World.Kit;
+
 namespace Slipangle.Content.World.Land;
 
 /// <summary>Smooth value noise over the world's plane, the same on every run: the island's hills are drawn from it.</summary>
@@ -7,9 +9,9 @@ internal static class LandNoise
     public static float Value(float u, float v, int seed)
     {
         int i = (int)MathF.Floor(u), j = (int)MathF.Floor(v);
-        float fu = Smooth(u - i), fv = Smooth(v - j);
-        float a = Lattice(i, j, seed), b = Lattice(i + 1, j, seed);
-        float c = Lattice(i, j + 1, seed), d = Lattice(i + 1, j + 1, seed);
+        float fu = GroundTextures.Smooth(u - i), fv = GroundTextures.Smooth(v - j);
+        float a = GroundTextures.Lattice(i, j, seed), b = GroundTextures.Lattice(i + 1, j, seed);
+        float c = GroundTextures.Lattice(i, j + 1, seed), d = GroundTextures.Lattice(i + 1, j + 1, seed);
         return float.Lerp(float.Lerp(a, b, fu), float.Lerp(c, d, fu), fv);
     }
 
@@ -31,17 +33,6 @@ internal static class LandNoise
     public static float Ease(float from, float to, float x)
     {
         float t = Math.Clamp((x - from) / (to - from), 0f, 1f);
-        return t * t * (3f - 2f * t);
-    }
-
-    private static float Smooth(float t) => t * t * (3f - 2f * t);
-
-    private static float Lattice(int i, int j, int seed)
-    {
-        uint h = (uint)i * 73856093u ^ (uint)j * 19349663u ^ (uint)seed * 83492791u;
-        h ^= h >> 13;
-        h *= 0x5bd1e995u;
-        h ^= h >> 15;
-        return (h & 0xFFFF) / 65535f;
+        return GroundTextures.Smooth(t);
     }
 }
