@@ -27,9 +27,7 @@ public static class InterfaceSounds
 
         SoundSynth.MixInto(knock, tone, 0.35f);
         SoundSynth.HighPass(knock, 250f);
-        SoundSynth.FadeEdges(knock, 0.0015f);
-        SoundSynth.Normalize(knock, 0.6f);
-        return SoundSynth.Clip("Click", knock);
+        return SoundSynth.OneShot("Click", knock, 0.6f, 0.0015f);
     }
 
     /// <summary>Two bell notes a fifth apart, rising, ringing out over a second: done, ready, go.</summary>
@@ -46,8 +44,6 @@ public static class InterfaceSounds
         // A soft mallet: round off the strike's very top, and take any rumble out from below the bell.
         SoundSynth.LowPass(chime, 7000f);
         SoundSynth.HighPass(chime, 300f);
-        SoundSynth.FadeEdges(chime, 0.003f);
-        SoundSynth.Normalize(chime, 0.7f);
-        return SoundSynth.Clip("Chime", chime);
+        return SoundSynth.OneShot("Chime", chime, 0.7f);
     }
 }

@@ -80,12 +80,12 @@ public static partial class SoundSynth
     }
 
     /// <summary>
-    /// Finishes a sound that plays once: its edges faded over 3 ms so that it starts and ends on silence, its loudest
-    /// sample at <paramref name="peak"/>, made a clip.
+    /// Finishes a sound that plays once: its edges faded over <paramref name="fadeSeconds"/> (3 ms unless said) so that
+    /// it starts and ends on silence, its loudest sample at <paramref name="peak"/>, made a clip.
     /// </summary>
-    public static AudioClip OneShot(string name, float[] samples, float peak)
+    public static AudioClip OneShot(string name, float[] samples, float peak, float fadeSeconds = 0.003f)
     {
-        FadeEdges(samples, 0.003f);
+        FadeEdges(samples, fadeSeconds);
         Normalize(samples, peak);
         return Clip(name, samples);
     }

@@ -90,9 +90,7 @@ internal static class AirSounds
         SoundSynth.AddSweep(thump, 110f, 50f, 1f);
         SoundSynth.Strike(thump, 0.002f, 0.15f);
         SoundSynth.MixInto(start, thump, 0.7f);
-        SoundSynth.FadeEdges(start, 0.003f);
-        SoundSynth.Normalize(start, 0.45f);
-        return SoundSynth.Clip("Nitro start", start);
+        return SoundSynth.OneShot("Nitro start", start, 0.45f);
     }
 
     /// <summary>
@@ -128,8 +126,6 @@ internal static class AirSounds
             for (int i = 0; i < blow.Length; i++)
                 blow[i] *= 0.55f + 0.45f * MathF.Cos(2f * MathF.PI * 23f * i / SoundSynth.Rate);
         }
-        SoundSynth.FadeEdges(blow, 0.003f);
-        SoundSynth.Normalize(blow, 0.5f);
-        return SoundSynth.Clip($"Blow-off {variant}", blow);
+        return SoundSynth.OneShot($"Blow-off {variant}", blow, 0.5f);
     }
 }

@@ -85,8 +85,7 @@ internal static class EngineSounds
             Fire(firing, noise, seconds * LoopSynth.Rate, (float)gapSeconds, strength, tone, OffThrottle);
             seconds += gapSeconds;
         }
-        var hiss = SoundSynth.Silence(1.8f);
-        SoundSynth.AddNoise(hiss, 1f, 2100 + (int)voice);
+        var hiss = SoundSynth.Noise(1.8f, 2100 + (int)voice);
         for (int i = 0; i < firing.Length; i++)
             firing[i] += tone.Noise * hiss[i] * noise[i];
         SoundSynth.LowPass(firing, tone.Brightness * 0.7f);

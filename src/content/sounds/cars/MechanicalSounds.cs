@@ -20,7 +20,7 @@ internal static class MechanicalSounds
         SoundSynth.Strike(clack, 0.0005f, 0.03f);
         SoundSynth.MixInto(shift, clack, 0.9f, atSeconds: 0.004f);
         SoundSynth.MixInto(shift, clack, 0.5f, atSeconds: 0.045f + 0.012f * variant);
-        return Finish($"Gear shift {variant}", shift, 0.8f);
+        return SoundSynth.OneShot($"Gear shift {variant}", shift, 0.8f, 0.002f);
     }
 
     /// <summary>A car hitting something: a boom, the crunch of panels and, in the last, glass. Three of them.</summary>
@@ -51,7 +51,7 @@ internal static class MechanicalSounds
             }
         }
         SoundSynth.HighPass(crash, 30f);
-        return Finish($"Crash {variant}", crash, 0.6f);
+        return SoundSynth.OneShot($"Crash {variant}", crash, 0.6f, 0.002f);
     }
 
     /// <summary>A bang in the exhaust: a short low thud and a crack. Three of them.</summary>
@@ -69,7 +69,7 @@ internal static class MechanicalSounds
         SoundSynth.MixInto(pop, crack, 0.8f);
         if (variant > 0)
             SoundSynth.MixInto(pop, crack, 0.4f, atSeconds: 0.035f * variant);
-        return Finish($"Exhaust pop {variant}", pop, 0.22f);
+        return SoundSynth.OneShot($"Exhaust pop {variant}", pop, 0.22f, 0.002f);
     }
 
     /// <summary>The indicator relay's one tick: a small, dry click.</summary>
@@ -82,7 +82,7 @@ internal static class MechanicalSounds
         SoundSynth.AddSine(body, 1150f, 1f);
         SoundSynth.Strike(body, 0.0004f, 0.02f);
         SoundSynth.MixInto(tick, body, 0.3f);
-        return Finish("Indicator", tick, 0.5f);
+        return SoundSynth.OneShot("Indicator", tick, 0.5f, 0.002f);
     }
 
     /// <summary>
@@ -103,12 +103,5 @@ internal static class MechanicalSounds
         SoundSynth.MixInto(loop, rattle);
         LoopSynth.HighPass(loop, 120f);
         return LoopSynth.Clip("Reverse", loop, 0.5f);
-    }
-
-    private static AudioClip Finish(string name, float[] samples, float peak)
-    {
-        SoundSynth.FadeEdges(samples, 0.002f);
-        SoundSynth.Normalize(samples, peak);
-        return SoundSynth.Clip(name, samples);
     }
 }

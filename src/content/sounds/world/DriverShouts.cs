@@ -123,9 +123,7 @@ internal static class DriverShouts
             voice[i] = vowel + now.Hiss * lips.Band;
         }
         SoundSynth.HighPass(voice, 70f);
-        SoundSynth.FadeEdges(voice, 0.004f);
-        SoundSynth.Normalize(voice, 0.5f);
-        return SoundSynth.Clip(name, voice);
+        return SoundSynth.OneShot(name, voice, 0.5f, 0.004f);
     }
 
     /// <summary>The air let through the vocal folds over one cycle: a smooth opening, a quicker close, then shut.</summary>
