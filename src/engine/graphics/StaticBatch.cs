@@ -81,7 +81,7 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
         Mesh = Mesh.Combine(parts, true, $"Static {Material.Name}");
         Bounds = Mesh.Bounds;
         // A merge that only gained members (a scene still building) is never wanted back.
-        if (earlier.Count > 0 && earlier[0].Members.All(m => now.Contains(m)))
+        if (earlier.Count > 0 && new HashSet<Member>(now).IsSupersetOf(earlier[0].Members))
             earlier.RemoveAt(0);
         earlier.Insert(0, (now, Mesh));
         if (earlier.Count > EarlierKept)
