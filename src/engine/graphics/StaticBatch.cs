@@ -46,9 +46,6 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
         Stale = true;
     }
 
-    /// <summary>Whether any member draws with <paramref name="source"/> as its own material.</summary>
-    public bool Holds(Material source) => members.Exists(m => m.Source == source);
-
     /// <summary>The members that draw with <paramref name="source"/>.</summary>
     public IEnumerable<MeshRenderer> MembersWith(Material source) =>
         members.Where(m => m.Source == source).Select(m => m.Renderer);

@@ -93,10 +93,7 @@ internal sealed class StaticBatches
         foreach (var material in changed)
         {
             foreach (var batch in all)
-            {
-                if (batch.Holds(material))
-                    moving.UnionWith(batch.MembersWith(material));
-            }
+                moving.UnionWith(batch.MembersWith(material));
         }
         foreach (var renderer in moving)
         {

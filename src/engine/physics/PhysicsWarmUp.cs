@@ -24,9 +24,7 @@ internal static class PhysicsWarmUp
             return;
         done = true;
         using var world = new World();
-        world.SubstepCount = 1;
-        world.SolveMode = SolveMode.Deterministic;
-        world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
+        PhysicsWorld.Configure(world);
         Ground(world);
         RigidBodyShape[] falling = [new BoxShape(1.8f, 1.2f, 4.2f), new SphereShape(0.4f), new CapsuleShape(0.3f, 1f),
             new TransformedShape(new BoxShape(1f), new JVector(0f, 0.5f, 0f))];

@@ -28,14 +28,22 @@ public sealed partial class PhysicsWorld : EngineSystem, IDisposable
     private readonly Action<Arbiter> beginContact;
     private Runtime? runtime;
 
+    /// <summary>
+    /// How every world steps: one substep, solved in an order of the world's own rather than the order in which the
+    /// process handed out ids (so that a replay matches to the bit whatever ran before it), and triangle edges that
+    /// don't catch what slides over them. The warm-up's throwaway world takes the same, to compile the same code.
+    /// </summary>
+    internal static void Configure(World world)
+    {
+        world.SubstepCount = 1;
+        world.SolveMode = SolveMode.Deterministic;
+        world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
+    }
+
     public PhysicsWorld()
     {
         PhysicsWarmUp.Run();
-        world.SubstepCount = 1;
-        // Solve in an order of the world's own rather than the order in which the process handed out ids, so that a
-        // replay matches to the bit whatever ran before it.
-        world.SolveMode = SolveMode.Deterministic;
-        world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
+        Configure(world);
         world.BroadPhaseFilter = new PairFilter(layers);
         world.DynamicTree.Filter = MayTouch;
         triggers = new TriggerTracker(this);
