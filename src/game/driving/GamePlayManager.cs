@@ -103,15 +103,22 @@ public sealed class GamePlayManager : Component
             Resources.Load<SceneObject>(path);
         // Copying the off-road scenery out of its template is a megabyte and a half of new objects: that too is done
         // now, hidden, with its colliders put into the physics world first, so that the first crossing only shows it.
-        if (!offroadParent.Exists() && Resources.Load<SceneObject>(MenuController.OffroadTemplate) is { } offroad)
+        if (!offroadParent.Exists() && OffroadScenery() is { } scenery)
         {
-            offroadParent = SceneObject.Instantiate(offroad);
             Physics.SyncTransforms();
-            offroadParent.SetActive(false);
+            scenery.SetActive(false);
         }
         menuController?.StartCall();
         if (TheManager.trafficMode)
             Runtime.Current.Scenes.Load(TrafficSceneIndex, SceneLoadMode.Additive);
+    }
+
+    /// <summary>The off-road scenery, copied out of its template the first time it is wanted.</summary>
+    internal SceneObject? OffroadScenery()
+    {
+        if (!offroadParent.Exists() && Resources.Load<SceneObject>(MenuController.OffroadTemplate) is { } template)
+            offroadParent = SceneObject.Instantiate(template);
+        return offroadParent;
     }
 
     protected override void OnFrame()

@@ -77,9 +77,7 @@ public sealed partial class MenuController
     {
         if (gpm is null)
             return;
-        if (!gpm.offroadParent.Exists() && Resources.Load<SceneObject>(OffroadTemplate) is { } template)
-            gpm.offroadParent = SceneObject.Instantiate(template);
-        gpm.offroadParent?.SetActive(true);
+        gpm.OffroadScenery()?.SetActive(true);
         Connect(portCity: false, cityAirport: false, cityOffroad: true, airportOffroad: true);
     }
 
