@@ -28,7 +28,7 @@ internal static class OffroadScenery
         if (RoadNetwork.Current is not { Sealed: true } roads)
             return parent;
         var terrain = IslandTerrain.Of(roads);
-        var finishes = new Finishes();
+        var finishes = Island.Island.Of(roads)?.Finishes ?? new Finishes();
         var block = new GroundBlock("Offroad scenery");
         Growth(block, finishes, terrain);
         RoadPosts(block, finishes, terrain, roads);
