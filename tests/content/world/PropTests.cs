@@ -125,7 +125,19 @@ public sealed class PropTests : IDisposable
         var whole = Resources.Load<SceneObject>(path)!;
         Assert.Equal("destructibleProp", whole.Tag);
         Assert.True(whole.GetComponent<Collider>()!.IsTrigger);
-        var broken = whole.GetComponent<DestructibleProp>()!.objectToInstantiate!;
+        PiecesSettleAndGo(whole.GetComponent<DestructibleProp>()!.objectToInstantiate!);
+    }
+
+    [Fact]
+    public void A_broken_port_crate_s_boards_settle_and_are_cleared_away()
+    {
+        runtime.Scenes.LoadNow("Floor");
+        runtime.Frame(1f / 60f);
+        PiecesSettleAndGo(Resources.Load<SceneObject>(Slipangle.Content.World.Port.Crates.BrokenPath)!);
+    }
+
+    private void PiecesSettleAndGo(SceneObject broken)
+    {
         var pieces = SceneObject.Instantiate(broken, new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
         var bodies = pieces.GetComponentsInChildren<Body>();
         Assert.True(bodies.Length >= 2);

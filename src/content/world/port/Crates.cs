@@ -1,4 +1,5 @@
 using Slipangle.Content.World.Kit;
+using Slipangle.Content.World.Props;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 using Slipangle.Game.Driving;
@@ -50,10 +51,12 @@ public static class Crates
 
     internal static Material Wood() => Surfaces.Lit("Crate wood", "#FFFFFF", 0.05f);
 
-    /// <summary>Six boards, one a side, each its own light body, laid where that side stood.</summary>
+    /// <summary>Six boards, one a side, each its own light body, laid where that side stood, cleared away as every
+    /// broken prop's pieces are.</summary>
     private static SceneObject BuildBroken()
     {
         var root = new SceneObject("BrokenCrate");
+        root.AddComponent<TimedDestroyer>().time = Breakables.PiecesSeconds;
         var wood = Wood();
         var board = new MeshBuilder { Colour = Rgba32.From(Colour.Hex("#A87E4E")) };
         var boardSize = new Vector3(Size, Size, 0.08f);
