@@ -144,8 +144,11 @@ internal static class Facades
         }
     }
 
-    /// <summary>Walls of the building atlas, each starting a bay at its own left corner so the piers fall between windows.</summary>
-    private static void AtlasWalls(GroundBlock block, Finish walls, Footprint foot, float from, float to)
+    /// <summary>
+    /// Four walls from <paramref name="from"/> to <paramref name="to"/> metres up, each starting its pattern at its own
+    /// left corner, so that the piers fall between windows; the pattern runs <paramref name="vPerMetre"/> up a metre.
+    /// </summary>
+    private static void Walls(GroundBlock block, Finish finish, Footprint foot, float from, float to, float vPerMetre)
     {
         var c = foot.Corners();
         var up = new Vector3(0f, to - from, 0f);
@@ -154,24 +157,17 @@ internal static class Facades
         {
             var a = c[(k + 1) % 4] + lift;
             var b = c[k] + lift;
-            float run = Vector3.Distance(a, b);
-            block.Face(walls, null, a, a + up, b + up, b, Vector2.Zero,
-                new Vector2(run, (to - from) * walls.Tile / Sky.BuildingAtlas.TileMetres.Y));
+            block.Face(finish, null, a, a + up, b + up, b, Vector2.Zero,
+                new Vector2(Vector3.Distance(a, b), (to - from) * vPerMetre));
         }
     }
 
-    private static void CurtainWalls(GroundBlock block, Finish glass, Footprint foot, float from, float to)
-    {
-        var c = foot.Corners();
-        var up = new Vector3(0f, to - from, 0f);
-        var lift = new Vector3(0f, from, 0f);
-        for (int k = 0; k < 4; k++)
-        {
-            var a = c[(k + 1) % 4] + lift;
-            var b = c[k] + lift;
-            block.Face(glass, null, a, a + up, b + up, b, Vector2.Zero, new Vector2(Vector3.Distance(a, b), to - from));
-        }
-    }
+    /// <summary>Walls of the building atlas, whose tile spans a storey's height in its own metres.</summary>
+    private static void AtlasWalls(GroundBlock block, Finish walls, Footprint foot, float from, float to) =>
+        Walls(block, walls, foot, from, to, walls.Tile / Sky.BuildingAtlas.TileMetres.Y);
+
+    private static void CurtainWalls(GroundBlock block, Finish glass, Footprint foot, float from, float to) =>
+        Walls(block, glass, foot, from, to, 1f);
 
     /// <summary>Piers standing out between the bays; <paramref name="every"/> bays apart (a big number: the corners only).</summary>
     private static void Piers(GroundBlock block, Finish finish, Footprint foot, float from, float to, int every)
