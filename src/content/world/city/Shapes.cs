@@ -66,7 +66,7 @@ internal static class Shapes
     }
 
     /// <summary>The turn of <paramref name="yaw"/> degrees about the vertical: positive turns right, 0 faces +z.</summary>
-    public static Quaternion Turn(float yaw) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+    public static Quaternion Turn(float yaw) => Angles.AngleAxis(yaw, Vector3.UnitY);
 
     /// <summary>The yaw, in degrees, that faces the level direction <paramref name="direction"/>.</summary>
     public static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;

@@ -79,7 +79,7 @@ internal sealed class GroundBlock(string name, float lookCell = 64f)
     public void Prism(Finish top, SurfaceMaterial topSurface, Finish sides, SurfaceMaterial sideSurface,
         ReadOnlySpan<Vector2> profile, float width, Vector3 origin, float yaw)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var turn = Angles.AngleAxis(yaw, Vector3.UnitY);
         Vector3 At(float x, Vector2 p) => origin + Vector3.Transform(new Vector3(x, p.Y, p.X), turn);
         float half = width / 2f, run = 0f;
         for (int i = 0; i < profile.Length; i++)
@@ -129,7 +129,7 @@ internal sealed class GroundBlock(string name, float lookCell = 64f)
     /// </summary>
     public void Box(Finish? finish, SurfaceMaterial? surface, Vector3 foot, Vector3 size, float yaw = 0f)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var turn = Angles.AngleAxis(yaw, Vector3.UnitY);
         var h = size / 2f;
         var centre = foot + new Vector3(0f, h.Y, 0f);
         Vector3 P(float x, float y, float z) => centre + Vector3.Transform(new Vector3(x * h.X, y * h.Y, z * h.Z), turn);

@@ -26,7 +26,7 @@ internal static class ContainerStacks
     /// </summary>
     public static void Build(GroundBlock block, Finish steel, Vector3 corner, float yaw, int[,] heights, int seed)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var turn = Angles.AngleAxis(yaw, Vector3.UnitY);
         Vector3 World(Vector3 local) => corner + Vector3.Transform(local, turn);
         int bays = heights.GetLength(0), slots = heights.GetLength(1);
         int Height(int b, int s) => b < 0 || s < 0 || b >= bays || s >= slots ? 0 : heights[b, s];

@@ -14,7 +14,7 @@ internal static class Vehicles
     public static void Truck(GroundBlock block, PortFinishes p, Vector3 foot, float yaw, string cab, string load,
         float length, float height, Finish? body = null)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var turn = Angles.AngleAxis(yaw, Vector3.UnitY);
         Vector3 At(float x, float y, float z) => foot + Vector3.Transform(new Vector3(x, y, z), turn);
         const float width = 2.3f, wheel = 0.5f;
         block.Tint = Rgba32.From(Colour.Hex(load));

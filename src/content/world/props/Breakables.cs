@@ -198,7 +198,7 @@ public static class Breakables
     private static Piece Crate(string name, Vector3 at, float yaw) =>
         new(name, at, new Vector3(0.8f), 12f, (b, c) =>
         {
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+            var turn = Angles.AngleAxis(yaw, Vector3.UnitY);
             b.SubMesh(0);
             b.Box(c, new Vector3(0.78f), turn);
             b.SubMesh(1);

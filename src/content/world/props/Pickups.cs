@@ -46,7 +46,7 @@ public static class Pickups
     /// <summary>A bundle of notes: green faces, pale paper edges (sub-mesh 1) and a band round the middle (sub-mesh 2).</summary>
     private static void Bundle(MeshBuilder builder, Vector3 centre, float yaw)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var turn = Angles.AngleAxis(yaw, Vector3.UnitY);
         var size = new Vector3(1f, 0.22f, 0.5f);
         builder.SubMesh(0);
         builder.Box(centre + new Vector3(0f, 0.1f, 0f), new Vector3(size.X, 0.025f, size.Z), turn);
