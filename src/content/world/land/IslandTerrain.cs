@@ -114,7 +114,12 @@ internal sealed class IslandTerrain
     public static bool InLevelArea(float x, float z)
     {
         var point = new Vector3(x, 0f, z);
-        return IslandMap.City.Contains(point) || IslandMap.Port.Contains(point) || IslandMap.Airport.Contains(point);
+        foreach (var area in LandShape.LevelAreas)
+        {
+            if (area.Contains(point))
+                return true;
+        }
+        return false;
     }
 
     private void Add(Stretch stretch)

@@ -22,7 +22,8 @@ internal static class LandShape
     /// <summary>The port's seaward side: its quays stand straight over deep water.</summary>
     private static readonly Area EastRoads = new("East roads", 1020f, 5000f, -20f, 700f);
 
-    private static readonly Area[] LevelAreas = [IslandMap.City, IslandMap.Port, IslandMap.Airport];
+    /// <summary>The areas that lay their own level floors: the city, the port and the airport.</summary>
+    internal static readonly Area[] LevelAreas = [IslandMap.City, IslandMap.Port, IslandMap.Airport];
 
     /// <summary>The height of the untouched land at a point.</summary>
     public static float Height(float x, float z)

@@ -24,8 +24,12 @@ internal sealed class TerrainMesh(IslandTerrain terrain)
 
     private const int BlockCells = 4;
 
-    private static readonly float[] XEdges = [-380f, -350f, 350f, 560f, 800f, 1020f];
-    private static readonly float[] ZEdges = [-1000f, -380f, -50f, -20f, 650f, 700f];
+    // The level areas' edges, which the squares' cuts keep to.
+    private static readonly float[] XEdges =
+        [.. LandShape.LevelAreas.SelectMany(a => new[] { a.XMin, a.XMax }).Distinct().Order()];
+
+    private static readonly float[] ZEdges =
+        [.. LandShape.LevelAreas.SelectMany(a => new[] { a.ZMin, a.ZMax }).Distinct().Order()];
 
     private readonly Dictionary<(int, int, SurfaceMaterial), (List<Vector3> Vertices, List<int> Indices)> solids = [];
     private int[,] steps = new int[0, 0];
@@ -101,12 +105,12 @@ internal sealed class TerrainMesh(IslandTerrain terrain)
     private int StepOf(int cx, int cz)
     {
         float x0 = West + cx * Cell, z0 = South + cz * Cell, x1 = x0 + Cell, z1 = z0 + Cell;
-        foreach (var area in new[] { IslandMap.City, IslandMap.Port, IslandMap.Airport })
+        foreach (var area in LandShape.LevelAreas)
         {
             if (x0 >= area.XMin && x1 <= area.XMax && z0 >= area.ZMin && z1 <= area.ZMax)
                 return Skip;
         }
-        foreach (var area in new[] { IslandMap.City, IslandMap.Port, IslandMap.Airport })
+        foreach (var area in LandShape.LevelAreas)
         {
             if (x1 + Fine > area.XMin && x0 - Fine < area.XMax && z1 + Fine > area.ZMin && z0 - Fine < area.ZMax)
                 return Fine;
