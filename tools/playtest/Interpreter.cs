@@ -361,7 +361,7 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
         {
             case "on" or "off":
                 profile.Enabled = word == "on";
-                profile.Report();
+                profile.Clear();
                 break;
             case null:
                 Print(null, profile.Report());

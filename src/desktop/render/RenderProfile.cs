@@ -74,17 +74,22 @@ public sealed partial class RenderProfile
     {
         var report = new Dictionary<string, object?> { ["frames"] = stages[0].Count };
         for (int i = 0; i < StageCount; i++)
-        {
             report[((RenderStage)i).ToString()] = Math.Round(Median(stages[i]), 2);
-            stages[i].Clear();
-        }
         report["draws"] = Median(draws.Select(d => (double)d).ToList());
         report["triangles"] = Median(triangles.Select(t => (double)t).ToList());
         report["occluded"] = Median(occluded.Select(o => (double)o).ToList());
+        Clear();
+        return report;
+    }
+
+    /// <summary>Forgets what was timed so far: the next report starts from now.</summary>
+    public void Clear()
+    {
+        foreach (var stage in stages)
+            stage.Clear();
         draws.Clear();
         triangles.Clear();
         occluded.Clear();
-        return report;
     }
 
     private static double Median(List<double> values)
