@@ -107,6 +107,9 @@ public sealed class RoadLink
 
     public float Length => Centre.Length;
 
+    /// <summary>The point halfway along the centre line.</summary>
+    public Vector3 Middle => Centre.PointAt(Length / 2f);
+
     /// <summary>The node at the other end from <paramref name="node"/>.</summary>
     public RoadNode Other(RoadNode node) => node == From ? To : From;
 

@@ -48,7 +48,7 @@ internal sealed class CityStreets
     {
         if (link.Profile.Kind != RoadKind.Ring)
             return PavementOf(link);
-        var mid = link.Centre.PointAt(link.Length / 2f);
+        var mid = link.Middle;
         var right = Polyline.Right(link.Centre.DirectionAt(link.Length / 2f));
         var outward = mid + right * side * 10f;
         return Vector3.Distance(outward, IslandMap.City.Centre) > Vector3.Distance(mid, IslandMap.City.Centre)

@@ -98,7 +98,7 @@ internal static class OffroadScenery
         var area = IslandMap.Offroad;
         foreach (var link in roads.Links)
         {
-            var middle = link.Centre.PointAt(link.Length / 2f);
+            var middle = link.Middle;
             if (link.Profile.Kind != RoadKind.Dirt || !area.Contains(middle))
                 continue;
             float reach = link.Profile.Width / 2f + PostSetBack;

@@ -81,8 +81,8 @@ internal static class WorldTriggers
     {
         var streets = roads.Links
             .Where(l => l.Profile is { Kind: RoadKind.Street, LanesEachWay: 1 } && !l.Profile.OneWay && l.Length > 40f &&
-                        IsStraight(l) && IslandMap.City.Contains(Middle(l)))
-            .Select(l => (Link: l, Away: Vector3.Distance(Middle(l), IslandMap.CarStart)))
+                        IsStraight(l) && IslandMap.City.Contains(l.Middle))
+            .Select(l => (Link: l, Away: Vector3.Distance(l.Middle, IslandMap.CarStart)))
             .Where(s => s.Away > 30f && s.Away < ShopReach)
             .OrderBy(s => s.Away)
             .Select(s => s.Link)
@@ -94,7 +94,7 @@ internal static class WorldTriggers
         {
             if (used.Count == shops.Length)
                 break;
-            var at = Middle(link);
+            var at = link.Middle;
             if (used.Exists(u => Vector3.Distance(u, at) < (used.Count < 2 ? 80f : 200f)))
                 continue;
             place.Put(shops[used.Count], at, Heading(link.Centre.DirectionAt(link.Length / 2f)));
@@ -200,7 +200,6 @@ internal static class WorldTriggers
         }
     }
 
-    private static Vector3 Middle(RoadLink link) => link.Centre.PointAt(link.Length / 2f);
 
     private static bool IsStraight(RoadLink link) =>
         Vector3.Distance(link.Centre.Start, link.Centre.End) > link.Length * 0.985f;
