@@ -28,6 +28,7 @@ public sealed partial class MainGarageManager
 
     private void OpenVinylSelector(CustomizeType kind, ref Texture[]? textures)
     {
+        ShowSelectorCard();
         string folder = CustomizationKinds.VinylFolder(kind);
         SetAll(allVinylButtons, true);
         SlideRow(vinylButtonsPivot, -RowDrop, 0.4f);
@@ -65,7 +66,6 @@ public sealed partial class MainGarageManager
         selectorDotsParent?.SetActive(true);
         PlaceSelectorDots();
         currentCustomizationName = kind;
-        customizationPanel?.SetActive(true);
         SetText(installTextLabel, "PAINT");
         bool installed = currentArrayNumber == currentArrayNumberToRemember;
         installButton?.SetActive(!installed);

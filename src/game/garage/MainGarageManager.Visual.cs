@@ -48,7 +48,12 @@ public sealed partial class MainGarageManager
         topLeftButtonsParent?.SetActive(false);
         backButtonObject?.SetActive(true);
         SetText(installTextLabel, "PAINT");
-        // The modified version of this one car has a hood that takes no paint of its own.
+        ShowHoodChoices();
+    }
+
+    /// <summary>The modified version of one car has a hood that takes no paint or finish of its own.</summary>
+    private void ShowHoodChoices()
+    {
         bool hoodFixed = currentCarID == "030" && new CarRecord(ShownCarID).ModifiedOwned;
         hoodButton?.SetActive(!hoodFixed);
         hoodMetalButton?.SetActive(!hoodFixed);
@@ -66,6 +71,7 @@ public sealed partial class MainGarageManager
         currentTuningType = "Visual";
         SetAll(allVisualButtons, false);
         SetAll(buttons, true);
+        ShowHoodChoices();
         TweenCamera(-140f, -4.5f, 0.2f, 0f, 5f);
         if (pivot is not null)
         {
@@ -104,6 +110,7 @@ public sealed partial class MainGarageManager
     /// <summary>The colour picker and softness slider for one panel, or the whole body, from its stored paint.</summary>
     private void OpenPaintSelector(CustomizeType kind, float turnY, float z, float y, float x)
     {
+        ShowSelectorCard();
         SetAll(allPaintButtons, false);
         TweenCamera(turnY, z, y, x, 5f);
         string panel = CustomizationKinds.Panels(kind)[0];
@@ -129,12 +136,12 @@ public sealed partial class MainGarageManager
         ShowPrice(TheManager.paintPrice(CustomizationKinds.BasePrice(kind)));
         customizationCostParent?.SetActive(true);
         currentCustomizationName = kind;
-        customizationPanel?.SetActive(true);
     }
 
     /// <summary>The metallic finishes for one panel, or the whole body; the price comes with the finish picked.</summary>
     private void OpenMetalSelector(CustomizeType kind, float turnY, float z, float y, float x)
     {
+        ShowSelectorCard();
         SetAll(allMetalButtons, false);
         TweenCamera(turnY, z, y, x, 5f);
         SlideRow(metalButtonsPivot, -RowDrop, 0.5f);
@@ -159,11 +166,11 @@ public sealed partial class MainGarageManager
         SetText(installTextLabel, "PLATE");
         currentCustomizationName = kind;
         normalCustomizationParent?.SetActive(true);
-        customizationPanel?.SetActive(true);
     }
 
     public void OpenLeds()
     {
+        ShowSelectorCard();
         SetAll(allVisualButtons, false);
         SlideRow(visualButtonsPivot, -RowDrop, 0.4f);
         currentCustomizationMenu = "Leds";
@@ -181,7 +188,6 @@ public sealed partial class MainGarageManager
         currentCustomizationName = CustomizeType.LEDS;
         SetText(installTextLabel, "INSTALL");
         normalCustomizationParent?.SetActive(true);
-        customizationPanel?.SetActive(true);
     }
 
     /// <summary>The shadow's opacity before the LED menu dimmed it, so that leaving the menu puts it back.</summary>
@@ -212,6 +218,7 @@ public sealed partial class MainGarageManager
 
     public void OpenWindowTint()
     {
+        ShowSelectorCard();
         SetAll(allVisualButtons, true);
         SlideRow(visualButtonsPivot, -RowDrop, 0.4f);
         currentCustomizationMenu = "WindowTint";
@@ -231,8 +238,10 @@ public sealed partial class MainGarageManager
         ShowPrice(TheManager.paintPrice(CustomizationKinds.BasePrice(CustomizeType.WINDOW_TINT)));
         currentCustomizationName = CustomizeType.WINDOW_TINT;
         SetText(installTextLabel, "APPLY");
-        customizationPanel?.SetActive(true);
     }
+
+    /// <summary>Shows the selector's card first: the picker in it moves its thumbs only while it is shown.</summary>
+    private void ShowSelectorCard() => customizationPanel?.SetActive(true);
 
     /// <summary>Touching a slider makes the change buyable: the install button and the price show.</summary>
     public void ShowBuyable()

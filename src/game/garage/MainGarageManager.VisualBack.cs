@@ -96,6 +96,7 @@ public sealed partial class MainGarageManager
     private void BackToRow(SceneObject[] rowButtons, Transform? rowPivot, string menu)
     {
         SetAll(rowButtons, true);
+        ShowHoodChoices();
         SlideRow(rowPivot, 0f, 0.6f);
         colorSetterParent?.SetActive(false);
         installButton?.SetActive(false);

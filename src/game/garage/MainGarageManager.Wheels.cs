@@ -46,6 +46,7 @@ public sealed partial class MainGarageManager
 
     public void OpenRims()
     {
+        ShowSelectorCard();
         currentTuningType = "Parts";
         installButton?.SetActive(true);
         customizationCostParent?.SetActive(true);
@@ -74,7 +75,6 @@ public sealed partial class MainGarageManager
         currentArrayNumber = FittedRimIndex();
         PlaceSelectorDots();
 
-        customizationPanel?.SetActive(true);
         SlideRow(visualButtonsPivot, -RowDrop, 0.5f);
         ShowPrice(SelectedRim()?.price ?? 0);
         DisableSelectorArrow();
@@ -163,6 +163,7 @@ public sealed partial class MainGarageManager
 
     public void OpenTuningStance()
     {
+        ShowSelectorCard();
         bool camber = currentCarID != NoCamberCarID;
         camberSliderCustomize?.SetActive(camber);
         currentTuningType = "Parts";
@@ -189,7 +190,6 @@ public sealed partial class MainGarageManager
         ShowPrice(TheManager.partPrice(CustomizationKinds.BasePrice(CustomizeType.TUNING_STANCE)));
         installButton?.SetActive(true);
         customizationCostParent?.SetActive(true);
-        customizationPanel?.SetActive(true);
     }
 
     /// <summary>The one car whose wheels take no camber.</summary>
