@@ -105,7 +105,7 @@ public sealed partial class MainGarageManager : Component
     public int currentArrayNumber;
 
     public Button? rightArrowCars, leftArrowCars, rightArrow, leftArrow, settingsButton, openMarketButton, openMapsButton;
-    public Label? mainTitleLabel, totalDriveLabel, bestDriftLabel, bestJumpLabel, priceLabel, diamondPriceLabel;
+    public Label? carNameLabel, mainTitleLabel, totalDriveLabel, bestDriftLabel, bestJumpLabel, priceLabel, diamondPriceLabel;
     public SceneObject? cashPriceParent, diamondPriceParent;
     public Transform? accelerationBar, handlingBar, offroadBar;
 
@@ -271,9 +271,9 @@ public sealed partial class MainGarageManager : Component
     }
 
     /// <summary>A whole number with thousands separators and no decimals.</summary>
-    internal static string Whole(float value) => MathF.Round(value).ToString("N0", Numbers);
+    public static string Whole(float value) => MathF.Round(value).ToString("N0", Numbers);
 
-    internal static string Whole(int value) => value.ToString("N0", Numbers);
+    public static string Whole(int value) => value.ToString("N0", Numbers);
 
     /// <summary>Labels read the same on every machine.</summary>
     internal static readonly System.Globalization.CultureInfo Numbers = System.Globalization.CultureInfo.InvariantCulture;
