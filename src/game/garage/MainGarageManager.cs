@@ -252,7 +252,7 @@ public sealed partial class MainGarageManager : Component
     }
 
     /// <summary>The starter car: every new career owns it.</summary>
-    public const string StarterCarID = "010";
+    public const string StarterCarID = TheManager.StarterCarID;
 
     /// <summary>Shows an object from clear, replaying its fade.</summary>
     internal static void ShowFaded(SceneObject panel)

@@ -75,6 +75,20 @@ public sealed class ShowroomTests
     }
 
     [Fact]
+    public void A_saved_rim_tyre_or_vinyl_that_does_not_exist_gives_way_to_the_stock_part()
+    {
+        using var run = new GarageRun();
+        var record = new CarRecord("010");
+        (record.RimID, record.TireSizeID, record.VinylType, record.VinylName) = ("999", "999", "Colorful", "999");
+        run.Open();
+        var stock = Resources.Load<StockCarProperties>("CarPrefabs/010_Car")!;
+        Assert.Equal(stock.stockRimID, TheManager.currentRimID);
+        Assert.Equal(stock.stockTireSizeID, TheManager.currentTireSizeID);
+        Assert.Equal(("Plain", "000"), (TheManager.currentVinylType, TheManager.currentVinylID));
+        Assert.All(run.Garage.scp!.rimsFirst, rim => Assert.NotNull(rim));
+    }
+
+    [Fact]
     public void Miles_are_shown_and_kept_and_the_camera_distance_slider_spans_its_range()
     {
         using var run = new GarageRun();
