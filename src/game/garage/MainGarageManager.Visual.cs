@@ -19,7 +19,8 @@ public sealed partial class MainGarageManager
 
     public SceneObject? colorSetterParent, metalSelectorParent;
     public SceneObject? hoodButton, hoodMetalButton;
-    public Slider? softnessSlider, tintSlider;
+    /// <summary>The gloss and tint sliders, each in its line with its name and percentage.</summary>
+    public SceneObject? softnessSlider, tintSlider;
     public SliderPercentage? softnessPercentage, transparencyPercentage;
     public TuningColorSetter? tuningColorSetter;
 
@@ -124,10 +125,10 @@ public sealed partial class MainGarageManager
             picker.softness = StoredSoftness(panel);
             picker.metallic = 0f;
         }
-        SetSliderQuietly(softnessSlider, ColorSoftnessSetter.SliderValue(StoredSoftness(panel)));
+        SetSliderQuietly(SliderIn(softnessSlider), ColorSoftnessSetter.SliderValue(StoredSoftness(panel)));
         SlideRow(paintButtonsPivot, -RowDrop, 0.5f);
         colorSetterParent?.SetActive(true);
-        softnessSlider?.SceneObject.SetActive(true);
+        softnessSlider?.SetActive(true);
         softnessPercentage?.UpdateLabel();
         tuningColorSetter?.SetThumpPositions();
         installButton?.SetActive(true);
@@ -146,7 +147,7 @@ public sealed partial class MainGarageManager
         TweenCamera(turnY, z, y, x, 5f);
         SlideRow(metalButtonsPivot, -RowDrop, 0.5f);
         string panel = CustomizationKinds.Panels(kind)[0];
-        SetSliderQuietly(softnessSlider, ColorSoftnessSetter.SliderValue(StoredSoftness(panel)));
+        SetSliderQuietly(SliderIn(softnessSlider), ColorSoftnessSetter.SliderValue(StoredSoftness(panel)));
         if (tuningColorSetter is { } picker)
         {
             bool fullBody = kind == CustomizeType.FULL_BODY_METAL;
@@ -230,10 +231,10 @@ public sealed partial class MainGarageManager
             picker.paintingType = "windows";
             picker.transparency = tint;
         }
-        SetSliderQuietly(tintSlider, tint * 1.1f);
+        SetSliderQuietly(SliderIn(tintSlider), tint * 1.1f);
         colorSetterParent?.SetActive(true);
         tuningColorSetter?.SetThumpPositions();
-        tintSlider?.SceneObject.SetActive(true);
+        tintSlider?.SetActive(true);
         transparencyPercentage?.UpdateLabel();
         ShowPrice(TheManager.paintPrice(CustomizationKinds.BasePrice(CustomizeType.WINDOW_TINT)));
         currentCustomizationName = CustomizeType.WINDOW_TINT;
@@ -271,6 +272,8 @@ public sealed partial class MainGarageManager
         currentCustomizationPrice = price;
         SetText(customizationCostLabel, Whole(price));
     }
+
+    private static Slider? SliderIn(SceneObject? line) => line?.GetComponentInChildren<Slider>(includeInactive: true);
 
     /// <summary>Sets a slider without running what its change runs: an opener shows, the player buys.</summary>
     private static void SetSliderQuietly(Slider? slider, float value)

@@ -28,7 +28,7 @@ public sealed partial class MainGarageManager
                 break;
             case "Paint":
                 BackToRow(allPaintButtons, paintButtonsPivot, "PaintMain");
-                softnessSlider?.SceneObject.SetActive(false);
+                softnessSlider?.SetActive(false);
                 TheManager.SetPartColors();
                 break;
             case "Vinyls":
@@ -43,7 +43,7 @@ public sealed partial class MainGarageManager
                 BackToRow(allMetalButtons, metalButtonsPivot, "MetalMain");
                 selectorDotsParent?.SetActive(false);
                 metalSelectorParent?.SetActive(false);
-                softnessSlider?.SceneObject.SetActive(false);
+                softnessSlider?.SetActive(false);
                 TheManager.SetPartColors();
                 break;
             case "Leds":
@@ -55,7 +55,7 @@ public sealed partial class MainGarageManager
             case "WindowTint":
                 BackToRow(allVisualButtons, visualButtonsPivot, "Main");
                 selectorDotsParent?.SetActive(false);
-                tintSlider?.SceneObject.SetActive(false);
+                tintSlider?.SetActive(false);
                 TheManager.SetPartColors();
                 break;
             case "Rims":

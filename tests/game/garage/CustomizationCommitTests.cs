@@ -170,11 +170,12 @@ public sealed class CustomizationCommitTests
     {
         var garage = new GarageFixture(cash: 10_000);
         var mgm = garage.Manager;
-        var slider = new SceneObject("Tint").AddComponent<Slider>();
+        var line = new SceneObject("Tint line");
+        var slider = new SceneObject("Tint", line).AddComponent<Slider>();
         var setter = slider.SceneObject.AddComponent<WindowTransparencySetter>();
         (setter.slider, setter.tcs) = (slider, mgm.tuningColorSetter);
         slider.onChange = setter.UpdateTransparencyValue;
-        mgm.tintSlider = slider;
+        mgm.tintSlider = line;
         GarageFixture.Record.WindowColor = Colour.Black.WithAlpha(0.95f);
         mgm.OpenVisual();
         mgm.OpenWindowTint();

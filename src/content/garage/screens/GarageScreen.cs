@@ -35,6 +35,9 @@ public static partial class GarageScreen
 
         var ui = Ui("GarageScreen", still, orbit, menus);
         mgm.uiRootObject = ui;
+        Upgrade(mgm, ui);
+        Visual(mgm, ui);
+        Parts(mgm, ui);
         Adopt(ui, Confirmation(mgm), Celebration(mgm), Settings(mgm), Warning(mgm), Message(mgm), Exit(mgm),
             StartFade(mgm));
         mgm.carsMenuParent?.SetActive(false);

@@ -28,7 +28,7 @@ public static partial class GarageScreen
         softnessSlider.onChange = softnessTouch.OnPress;
         softnessSlider.onChange += softnessPercent.UpdateLabel;
         softnessSlider.onChange += softnessSetter.UpdateValue;
-        (mgm.softnessSlider, mgm.softnessPercentage) = (softnessSlider, softnessPercent);
+        (mgm.softnessSlider, mgm.softnessPercentage) = (softness, softnessPercent);
 
         var tint = SliderLine("TINT", out var tintSlider, out var tintPercent);
         var tintSetter = tintSlider.SceneObject.AddComponent<WindowTransparencySetter>();
@@ -38,10 +38,10 @@ public static partial class GarageScreen
         tintSlider.onChange = tintTouch.OnPress;
         tintSlider.onChange += tintPercent.UpdateLabel;
         tintSlider.onChange += tintSetter.UpdateTransparencyValue;
-        (mgm.tintSlider, mgm.transparencyPercentage) = (tintSlider, tintPercent);
+        (mgm.tintSlider, mgm.transparencyPercentage) = (tint, tintPercent);
 
         var panel = Panel(picker, softness, tint, MetalFinishes(mgm), RimSize(mgm), Stance(mgm), BuyLine(mgm))
-            .At(Align.Right, -MenuEdge, -2 * Theme.Grid);
+            .At(Align.Right, -Edge, -2 * Theme.Grid);
         panel.Name = "CustomizationPanel";
         foreach (var part in (SceneObject[])[picker, softness, tint])
             part.SetActive(false);

@@ -11,15 +11,11 @@ public static partial class GarageScreen
     private const float TileWidth = 12 * Theme.Grid, TileHeight = 9 * Theme.Grid;
     private const float SquareButtonSide = 7 * Theme.Grid;
 
-    /// <summary>How far the menus keep from the screen's edges.</summary>
-    private const float MenuEdge = 3 * Theme.Grid;
-
     /// <summary>A layer as big as the screen, catching no pointer itself.</summary>
     private static SceneObject Layer(string name)
     {
         var layer = new SceneObject(name);
-        var widget = layer.AddComponent<Widget>();
-        widget.horizontal = widget.vertical = AxisAnchor.Fill();
+        Fill(layer);
         return layer;
     }
 

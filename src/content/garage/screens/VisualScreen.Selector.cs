@@ -47,7 +47,7 @@ public static partial class GarageScreen
         dot.SceneObject.SetActive(false);
         mgm.selectorDot = dot.SceneObject;
 
-        var selector = Column(previous, window, next).At(Align.Left, MenuEdge, -2 * Theme.Grid);
+        var selector = Column(previous, window, next).At(Align.Left, Edge, -2 * Theme.Grid);
         selector.Name = "SelectorDotsParent";
         Adopt(selector, dot.SceneObject);
         mgm.selectorDotsParent = selector;

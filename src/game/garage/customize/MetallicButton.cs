@@ -21,7 +21,7 @@ public sealed class MetallicButton : Component
         tcs.colorToSet = metallicColor;
         tcs.metallic = metallic;
         tcs.ApplyColor();
-        mgm.softnessSlider?.SceneObject.SetActive(true);
+        mgm.softnessSlider?.SetActive(true);
         mgm.softnessPercentage?.UpdateLabel();
         mgm.installButton?.SetActive(true);
         mgm.paintedSprite?.SetActive(false);
