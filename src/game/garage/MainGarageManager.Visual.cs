@@ -185,6 +185,7 @@ public sealed partial class MainGarageManager
         colorSetterParent?.SetActive(true);
         tuningColorSetter?.SetThumpPositions();
         ShowPrice(TheManager.paintPrice(CustomizationKinds.BasePrice(CustomizeType.LEDS)));
+        customizationCostParent?.SetActive(true);
         ShowLedPreview();
         currentCustomizationName = CustomizeType.LEDS;
         SetText(installTextLabel, "INSTALL");
@@ -237,6 +238,7 @@ public sealed partial class MainGarageManager
         tintSlider?.SetActive(true);
         transparencyPercentage?.UpdateLabel();
         ShowPrice(TheManager.paintPrice(CustomizationKinds.BasePrice(CustomizeType.WINDOW_TINT)));
+        customizationCostParent?.SetActive(true);
         currentCustomizationName = CustomizeType.WINDOW_TINT;
         SetText(installTextLabel, "APPLY");
     }

@@ -6,14 +6,15 @@ using static Slipangle.Content.Screens.ThemeBuilders;
 namespace Slipangle.Content.Garage.Screens;
 
 /// <summary>
-/// The selector card at the right edge. Each selector shows only its own parts of it: the colour picker and the
-/// gloss slider for paint, the finishes for metal, the tint slider, the rim size, the stance sliders; under them
-/// always the price, the install button, or a badge saying it is already on the car.
+/// The selector card at the right edge, where the camera poses leave room beside the car. Each selector shows only
+/// its own parts of it: the list of rims or vinyls at its left, the colour picker and the gloss slider for paint,
+/// the finishes for metal, the tint slider, the rim size, the stance sliders; under them always the price, the
+/// install button, or a badge saying it is already on the car.
 /// </summary>
 public static partial class GarageScreen
 {
-    private const float SliderWidth = 20 * Theme.Grid, SliderCaptionWidth = 10 * Theme.Grid;
-    private const float PercentWidth = 7 * Theme.Grid;
+    private const float SliderWidth = 16 * Theme.Grid, SliderCaptionWidth = 9 * Theme.Grid;
+    private const float PercentWidth = 6 * Theme.Grid, RimSizeBarWidth = 12 * Theme.Grid;
 
     private static SceneObject SelectorPanel(MainGarageManager mgm)
     {
@@ -40,7 +41,8 @@ public static partial class GarageScreen
         tintSlider.onChange += tintSetter.UpdateTransparencyValue;
         (mgm.tintSlider, mgm.transparencyPercentage) = (tint, tintPercent);
 
-        var panel = Panel(picker, softness, tint, MetalFinishes(mgm), RimSize(mgm), Stance(mgm), BuyLine(mgm))
+        var tools = Column(picker, MetalFinishes(mgm), softness, tint);
+        var panel = Panel(Row(ListSelector(mgm), tools), RimSize(mgm), Stance(mgm), BuyLine(mgm))
             .At(Align.Right, -Edge, -2 * Theme.Grid);
         panel.Name = "CustomizationPanel";
         foreach (var part in (SceneObject[])[picker, softness, tint])
@@ -91,7 +93,7 @@ public static partial class GarageScreen
         var larger = SquareButton(ThemeIcons.Plus, mgm.LargerRimButton, Theme.SecondaryFill, Theme.Text);
         mgm.smallerRimButton = smaller.GetComponent<Button>();
         mgm.largerRimButton = larger.GetComponent<Button>();
-        var bar = Bar(0.5f, Theme.Amber, SliderWidth);
+        var bar = Bar(0.5f, Theme.Amber, RimSizeBarWidth);
         mgm.rimSizeBar = bar.Transform.GetChild(0).SceneObject.GetComponent<Sprite>();
         var line = Column(Caption("RIM SIZE"), Row(smaller, bar, larger));
         line.Name = "RimSizeSetterParent";

@@ -18,7 +18,7 @@ public static partial class GarageScreen
         var card = Panel(Caption("FITTED PARTS"),
             Row(LeftAligned(Caption("SPOILER"), 12 * Theme.Grid), spoiler),
             Row(LeftAligned(Caption("HOOD"), 12 * Theme.Grid), hood),
-            Text("No other body parts are made for this car yet.")).At(Align.Right, -Edge, 0f);
+            Caption("No other body parts are made for this car yet.")).At(Align.Right, -Edge, 0f);
         var fade = card.AddComponent<AlphaTween>();
         (fade.from, fade.to, fade.duration, fade.easing) = (0f, 1f, 0.3f, Easing.OutCubic);
         card.Name = "PartsParent";

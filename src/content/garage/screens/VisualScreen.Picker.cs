@@ -153,7 +153,7 @@ public static partial class GarageScreen
         var face = root.AddComponent<Panel>();
         face.colour = Theme.SecondaryFill;
         face.cornerRadius = Theme.ButtonRadius;
-        face.size = new Vector2(SliderWidth - Theme.Grid, 6 * Theme.Grid);
+        face.size = new Vector2(16 * Theme.Grid, 6 * Theme.Grid);
         var button = root.AddComponent<MetallicButton>();
         (button.mgm, button.tcs) = (mgm, mgm.tuningColorSetter);
         (button.metallicColor, button.metallic, button.priceMultiplier) =
@@ -164,7 +164,7 @@ public static partial class GarageScreen
         swatch.size = new Vector2(3 * Theme.Grid, 3 * Theme.Grid);
         swatch.colour = button.metallicColor;
         swatch.hitTarget = false;
-        var name = LeftAligned(Caption(finish.Name), 12 * Theme.Grid);
+        var name = LeftAligned(Caption(finish.Name), 10 * Theme.Grid);
         name.GetComponent<Label>()!.colour = Theme.Text;
         return Adopt(root, Row(swatch.SceneObject, name));
     }

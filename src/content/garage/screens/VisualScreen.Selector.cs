@@ -6,12 +6,12 @@ using static Slipangle.Content.Screens.ThemeBuilders;
 namespace Slipangle.Content.Garage.Screens;
 
 /// <summary>
-/// The list selector at the left edge, for rims and vinyls: a column of dots, one per entry, scrolling through a
-/// window whose ring marks the one on the car, between the buttons to the previous and the next.
+/// The list selector for rims and vinyls, at the left of the selector card: a column of dots, one per entry,
+/// scrolling through a window whose ring marks the one shown, over the buttons to the previous and the next.
 /// </summary>
 public static partial class GarageScreen
 {
-    private const float DotWindowHeight = 30 * Theme.Grid, DotWindowWidth = 6 * Theme.Grid;
+    private const float DotWindowHeight = 20 * Theme.Grid, DotWindowWidth = 6 * Theme.Grid;
     private const int PreviousGlyph = 0xF077, NextGlyph = 0xF078;
 
     private static SceneObject ListSelector(MainGarageManager mgm)
@@ -47,7 +47,7 @@ public static partial class GarageScreen
         dot.SceneObject.SetActive(false);
         mgm.selectorDot = dot.SceneObject;
 
-        var selector = Column(previous, window, next).At(Align.Left, Edge, -2 * Theme.Grid);
+        var selector = Column(window, Row(previous, next));
         selector.Name = "SelectorDotsParent";
         Adopt(selector, dot.SceneObject);
         mgm.selectorDotsParent = selector;
@@ -58,7 +58,7 @@ public static partial class GarageScreen
     /// <summary>An arrow of the selector: "NEXT" steps down the list, "PREV" back up.</summary>
     private static SceneObject SelectorButton(MainGarageManager mgm, string text, int icon, bool next)
     {
-        var button = SecondaryButton(text, mgm.SelectorArrow, icon);
+        var button = Tile(text, icon, mgm.SelectorArrow);
         var selector = button.AddComponent<PartSelector>();
         (selector.mgm, selector.arrayUp, selector.arrayDown) = (mgm, next, !next);
         button.GetComponent<Button>()!.onClick = selector.OnClick;

@@ -9,8 +9,8 @@ namespace Slipangle.Content.Garage.Screens;
 /// <summary>
 /// The customisation menu. Its rows of choices keep to the bottom edge: the main row (paint, vinyls, metal, LEDs,
 /// tint, rims, stance), and under it the paint, vinyl and metal rows that rise in its place. A selector opens in a
-/// card at the right edge (the colour picker, the sliders, the finishes, the tyre size, the price and the install
-/// button) with the list selector at the left edge, and the camera frames the car between them.
+/// card at the right edge (the list of rims or vinyls, the colour picker, the sliders, the finishes, the tyre size,
+/// the price and the install button), and the camera frames the car beside it.
 /// </summary>
 public static partial class GarageScreen
 {
@@ -74,7 +74,7 @@ public static partial class GarageScreen
         }
         Adopt(rows, main, paint, vinyls, metal);
 
-        Adopt(layer, rows, SelectorPanel(mgm), ListSelector(mgm));
+        Adopt(layer, rows, SelectorPanel(mgm));
         layer.SetActive(false);
         AddToMenus(mgm, ui, layer);
         AddCustomizationButton(mgm, SecondaryButton("CUSTOMIZE", mgm.OpenVisual, ThemeIcons.Paint));
