@@ -14,7 +14,7 @@ namespace Slipangle.Content.Garage.Screens;
 public static partial class GarageScreen
 {
     private const float SliderWidth = 16 * Theme.Grid, SliderCaptionWidth = 9 * Theme.Grid;
-    private const float PercentWidth = 6 * Theme.Grid, RimSizeBarWidth = 12 * Theme.Grid;
+    private const float PercentWidth = 6 * Theme.Grid, RimSizeBarWidth = 8 * Theme.Grid;
 
     private static SceneObject SelectorPanel(MainGarageManager mgm)
     {
@@ -45,6 +45,8 @@ public static partial class GarageScreen
         var panel = Panel(Row(ListSelector(mgm), tools), RimSize(mgm), Stance(mgm), BuyLine(mgm))
             .At(Align.Right, -Edge, -2 * Theme.Grid);
         panel.Name = "CustomizationPanel";
+        // A narrow card, so that it stands clear of the car on a 4:3 screen too.
+        panel.GetComponent<StackLayout>()!.padding = 2 * Theme.Grid;
         foreach (var part in (SceneObject[])[picker, softness, tint])
             part.SetActive(false);
         mgm.customizationPanel = panel;
@@ -80,7 +82,8 @@ public static partial class GarageScreen
         mgm.paintedSprite = painted;
         foreach (var part in (SceneObject[])[cost, install, installed, painted])
             part.SetActive(false);
-        var line = Row(cost, install, installed, painted);
+        var line = Column(cost, install, installed, painted);
+        line.GetComponent<StackLayout>()!.spacing = Theme.Grid;
         line.Name = "NormalCustomizationParent";
         mgm.normalCustomizationParent = line;
         return line;

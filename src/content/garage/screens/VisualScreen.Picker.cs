@@ -12,7 +12,7 @@ namespace Slipangle.Content.Garage.Screens;
 /// </summary>
 public static partial class GarageScreen
 {
-    private const float PickerSide = 26 * Theme.Grid, HueBarHeight = 3 * Theme.Grid;
+    private const float PickerSide = 22 * Theme.Grid, HueBarHeight = 3 * Theme.Grid;
     private const int ShadeTexels = 64;
 
     private static SceneObject ColourPicker(MainGarageManager mgm)

@@ -12,6 +12,7 @@ namespace Slipangle.Content.Garage.Screens;
 public static partial class GarageScreen
 {
     private const float DotWindowHeight = 20 * Theme.Grid, DotWindowWidth = 6 * Theme.Grid;
+    private const float SelectorButtonWidth = 8 * Theme.Grid;
     private const int PreviousGlyph = 0xF077, NextGlyph = 0xF078;
 
     private static SceneObject ListSelector(MainGarageManager mgm)
@@ -47,7 +48,9 @@ public static partial class GarageScreen
         dot.SceneObject.SetActive(false);
         mgm.selectorDot = dot.SceneObject;
 
-        var selector = Column(window, Row(previous, next));
+        var arrows = Row(previous, next);
+        arrows.GetComponent<StackLayout>()!.spacing = Theme.Grid;
+        var selector = Column(window, arrows);
         selector.Name = "SelectorDotsParent";
         Adopt(selector, dot.SceneObject);
         mgm.selectorDotsParent = selector;
@@ -59,6 +62,9 @@ public static partial class GarageScreen
     private static SceneObject SelectorButton(MainGarageManager mgm, string text, int icon, bool next)
     {
         var button = Tile(text, icon, mgm.SelectorArrow);
+        var face = button.GetComponent<Panel>()!;
+        face.size = face.size with { X = SelectorButtonWidth };
+        button.GetComponentInChildren<Label>()!.size = new Vector2(SelectorButtonWidth - Theme.Grid, Theme.CaptionSize);
         var selector = button.AddComponent<PartSelector>();
         (selector.mgm, selector.arrayUp, selector.arrayDown) = (mgm, next, !next);
         button.GetComponent<Button>()!.onClick = selector.OnClick;
