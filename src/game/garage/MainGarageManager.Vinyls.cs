@@ -18,8 +18,6 @@ public sealed partial class MainGarageManager
     /// <summary>Index of the car's installed vinyl in the open list; -1000 when it is in another folder.</summary>
     public int currentArrayNumberToRemember = -1000;
 
-    public string currentTextureSelectingType = "";
-
     public void OpenPlainVinyls() => OpenVinylSelector(CustomizeType.PLAIN_VINYLS, ref plainVinyls);
 
     public void OpenColorfulVinyls() => OpenVinylSelector(CustomizeType.COLORFUL_VINYLS, ref colorfulVinyls);
@@ -36,7 +34,6 @@ public sealed partial class MainGarageManager
         TweenCamera(-130f, -5f, 0.2f, 1.1f, 9f);
         textures ??= Resources.LoadAll<Texture>("Vinyls/" + folder);
         currentShowingTextures = textures;
-        currentTextureSelectingType = "Vinyls";
         bool installedHere = TheManager.currentVinylType == folder;
         if (tuningColorSetter is { } picker)
         {

@@ -25,7 +25,6 @@ public sealed partial class MainGarageManager
     public SceneObject[] tires = [];
     public SceneObject[] tiresFL = [], tiresFR = [], tiresRL = [], tiresRR = [];
     public string[] tireIDs = [];
-    public int currentTireSizeArrayNumber;
 
     /// <summary>The tyre size shown now; a rim commit saves it.</summary>
     public string selectedTireSizeID = "";
@@ -107,7 +106,6 @@ public sealed partial class MainGarageManager
         var copies = LayOnWheels(tires);
         (tiresFL, tiresFR, tiresRL, tiresRR) = (copies[0], copies[1], copies[2], copies[3]);
         tireIDs = [.. tires.Select(PartNo)];
-        currentTireSizeArrayNumber = Math.Max(0, Array.IndexOf(tireIDs, scp?.stockTireSizeID));
     }
 
     /// <summary>Shows the tyres of one size and scales every rim to fit them.</summary>

@@ -15,8 +15,6 @@ public sealed class Draggable : Component
     /// <summary>Held by a finger; set by the area's <see cref="ColorPickerButton"/>.</summary>
     public bool pressing;
 
-    public bool dragging;
-
     /// <summary>Where the thumb is to stand: the last touched point of the box.</summary>
     public Vector3 point;
 
@@ -30,7 +28,6 @@ public sealed class Draggable : Component
 
     protected override void OnFrame()
     {
-        dragging = pressing;
         if (!pressing || Area is not { } area)
             return;
         var box = area.UiRect;
