@@ -32,7 +32,7 @@ public static partial class GarageScreen
             out mgm.turboPriceLabel, out mgm.turboButton, out mgm.turboMaxObject);
         var tires = UpgradeLine("TIRES", mgm.UpgradeTires, out mgm.tiresLevelLabel, out mgm.tiresFillCircle,
             out mgm.tiresPriceLabel, out mgm.tiresButton, out mgm.tiresMaxObject);
-        var transmission = UpgradeLine("TRANSMISSION", mgm.UpgradeTransmission, out mgm.transmissionLevelLabel,
+        var transmission = UpgradeLine("GEARBOX", mgm.UpgradeTransmission, out mgm.transmissionLevelLabel,
             out mgm.transmissionFillCircle, out mgm.transmissionPriceLabel, out mgm.transmissionButton,
             out mgm.transmissionMaxObject);
         var nitro = UpgradeLine("NITRO", mgm.UpgradeNitro, out mgm.nitroLevelLabel, out mgm.nitroFillCircle,

@@ -41,8 +41,8 @@ public static partial class GarageScreen
         tintSlider.onChange += tintSetter.UpdateTransparencyValue;
         (mgm.tintSlider, mgm.transparencyPercentage) = (tint, tintPercent);
 
-        var tools = Column(picker, MetalFinishes(mgm), softness, tint);
-        var panel = Panel(Row(ListSelector(mgm), tools), RimSize(mgm), Stance(mgm), BuyLine(mgm))
+        var tools = Column(picker, MetalFinishes(mgm), softness, tint, Stance(mgm));
+        var panel = Panel(Row(ListSelector(mgm), tools), RimSize(mgm), BuyLine(mgm))
             .At(Align.Right, -Edge, -2 * Theme.Grid);
         panel.Name = "CustomizationPanel";
         // A narrow card, so that it stands clear of the car on a 4:3 screen too.
