@@ -68,7 +68,7 @@ public sealed class CameraRotateAroundObject : Component
         xStartedPivot = xStop;
     }
 
-    internal static float Positive(float degrees) => ((degrees % 360f) + 360f) % 360f;
+    public static float Positive(float degrees) => ((degrees % 360f) + 360f) % 360f;
 }
 
 /// <summary>The orbit area: a press starts the orbit from where the pivot stands, a drag steers it.</summary>

@@ -211,6 +211,7 @@ public sealed partial class MainGarageManager
         if (scp is null)
             return;
         currentPrice = scp.price;
+        SetText(carNameLabel, scp.carName);
         bool diamonds = scp.diamondPrice && !scp.realPrice;
         bool cash = !scp.diamondPrice && !scp.realPrice;
         SetText(scp.diamondPrice ? diamondPriceLabel : priceLabel, Whole(scp.price));

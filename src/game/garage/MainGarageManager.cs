@@ -105,7 +105,7 @@ public sealed partial class MainGarageManager : Component
     public int currentArrayNumber;
 
     public Button? rightArrowCars, leftArrowCars, rightArrow, leftArrow, settingsButton, openMarketButton, openMapsButton;
-    public Label? mainTitleLabel, totalDriveLabel, bestDriftLabel, bestJumpLabel, priceLabel, diamondPriceLabel;
+    public Label? carNameLabel, mainTitleLabel, totalDriveLabel, bestDriftLabel, bestJumpLabel, priceLabel, diamondPriceLabel;
     public SceneObject? cashPriceParent, diamondPriceParent;
     public Transform? accelerationBar, handlingBar, offroadBar;
 
@@ -252,7 +252,7 @@ public sealed partial class MainGarageManager : Component
     }
 
     /// <summary>The starter car: every new career owns it.</summary>
-    public const string StarterCarID = "010";
+    public const string StarterCarID = TheManager.StarterCarID;
 
     /// <summary>Shows an object from clear, replaying its fade.</summary>
     internal static void ShowFaded(SceneObject panel)
@@ -271,9 +271,9 @@ public sealed partial class MainGarageManager : Component
     }
 
     /// <summary>A whole number with thousands separators and no decimals.</summary>
-    internal static string Whole(float value) => MathF.Round(value).ToString("N0", Numbers);
+    public static string Whole(float value) => MathF.Round(value).ToString("N0", Numbers);
 
-    internal static string Whole(int value) => value.ToString("N0", Numbers);
+    public static string Whole(int value) => value.ToString("N0", Numbers);
 
     /// <summary>Labels read the same on every machine.</summary>
     internal static readonly System.Globalization.CultureInfo Numbers = System.Globalization.CultureInfo.InvariantCulture;
