@@ -112,15 +112,21 @@ public sealed class AdCard : Component
             rewardNote.text = whole == 1 ? "Your reward in 1 second" : $"Your reward in {whole} seconds";
     }
 
-    /// <summary>Two soft lights of the product's colours drifting behind everything.</summary>
+    /// <summary>Two soft lights of the product's colours drifting behind everything, each brighter to its middle.</summary>
     private static SceneObject Glow(AdProduct product)
     {
         var glow = AdShapes.Group(null, "Glow");
-        var first = AdShapes.Disc(glow, product.Accent.WithAlpha(0.10f), 620f, -360f, 160f);
-        AdShapes.Drift(first, new Vector2(60f, -40f), 2.4f);
-        var second = AdShapes.Disc(glow, product.Second.WithAlpha(0.08f), 520f, 380f, -200f);
-        AdShapes.Drift(second, new Vector2(-50f, 50f), 2.0f);
+        Light(glow, product.Accent, 620f, new Vector2(-360f, 160f), new Vector2(60f, -40f), 2.4f);
+        Light(glow, product.Second, 520f, new Vector2(380f, -200f), new Vector2(-50f, 50f), 2.0f);
         return glow.At(Align.Centre);
+    }
+
+    private static void Light(SceneObject glow, Colour colour, float diameter, Vector2 at, Vector2 drift, float seconds)
+    {
+        var light = AdShapes.Group(glow, "Light", at.X, at.Y);
+        for (int ring = 0; ring < 4; ring++)
+            AdShapes.Disc(light, colour.WithAlpha(0.035f), diameter * (1f - ring * 0.2f));
+        AdShapes.Drift(light, drift, seconds);
     }
 
     /// <summary>A short bar of the product's colour under its slogan, stretching and easing back.</summary>
