@@ -40,28 +40,27 @@ public sealed class AdCard : Component
         // Nothing behind the video may be pressed while it runs.
         fill.hitTarget = true;
 
+        var root = Ui("AdCard");
+        root.GetComponent<UiRoot>()!.depth = Depth;
+        root.KeepAcrossScenes();
+        var card = root.AddComponent<AdCard>();
+
         var gauge = Gauge(1f, $"{showing.Ad.Seconds:0}", 8 * Theme.Grid);
-        var close = SecondaryButton("CLOSE", null!, ThemeIcons.Close);
-        var top = Row(close, gauge).At(Align.TopRight, -Edge, -Edge);
+        var top = Row(SecondaryButton("CLOSE", card.CloseVideo, ThemeIcons.Close), gauge).At(Align.TopRight, -Edge, -Edge);
         var sponsor = Pill(Row(Icon(ThemeIcons.Video, product.Accent, Theme.ButtonIconSize), Caption("SPONSORED VIDEO")))
             .At(Align.TopLeft, Edge, -Edge - 2 * Theme.Grid);
 
         var line = Caption(product.Line);
         line.GetComponent<Label>()!.colour = product.Accent;
-        var name = Display(product.Name);
-        var slogan = Heading(product.Slogan);
-        var words = Column(line, name, slogan, AccentBar(product)).At(Align.Centre, 27 * Theme.Grid, 2 * Theme.Grid);
+        var words = Column(line, Display(product.Name), Heading(product.Slogan), AccentBar(product))
+            .At(Align.Centre, 27 * Theme.Grid, 2 * Theme.Grid);
         var logo = product.Logo(product).At(Align.Centre, -32 * Theme.Grid, 2 * Theme.Grid);
 
         var note = Caption("");
         var bar = Bar(0f, product.Accent, 60 * Theme.Grid);
         var foot = Column(note, bar).At(Align.Bottom, 0f, Edge);
 
-        var root = Ui("AdCard", ground, Glow(product), logo, words, foot, sponsor, top);
-        root.GetComponent<UiRoot>()!.depth = Depth;
-        root.KeepAcrossScenes();
-        var card = root.AddComponent<AdCard>();
-        close.GetComponent<Button>()!.onClick = card.CloseVideo;
+        Adopt(root, ground, Glow(product), logo, words, foot, sponsor, top);
         card.showing = showing;
         card.secondsLeft = showing.Ad.Seconds;
         card.countdownRing = gauge.Transform.Find("Amount")?.SceneObject.GetComponent<Sprite>();
@@ -133,7 +132,6 @@ public sealed class AdCard : Component
     private static SceneObject AccentBar(AdProduct product)
     {
         var holder = AdShapes.Group(null, "Accent", size: 2 * Theme.Grid);
-        holder.GetComponent<Widget>()!.size = new Vector2(24 * Theme.Grid, 2 * Theme.Grid);
         var bar = AdShapes.Box(holder, product.Accent, 16 * Theme.Grid, Theme.Grid, corner: Theme.Grid / 2f);
         var stretch = bar.AddComponent<ScaleTween>();
         stretch.from = new Vector3(0.4f, 1f, 1f);
