@@ -231,13 +231,14 @@ internal static class HangarProps
     {
         ReadOnlySpan<Vector2> rings =
         [
-            new(0.22f, -0.1f), new(0.27f, -0.115f), new(0.32f, -0.11f), new(0.34f, -0.07f), new(0.34f, 0.07f),
-            new(0.32f, 0.11f), new(0.27f, 0.115f), new(0.22f, 0.1f), new(0.22f, -0.1f),
+            new(0.22f, -0.1f), new(0.3f, -0.117f), new(0.34f, -0.08f), new(0.34f, 0.08f), new(0.3f, 0.117f),
+            new(0.22f, 0.1f), new(0.22f, -0.1f),
         ];
         var pose = upright
             ? Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre)
             : Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre);
-        props.Look(look.Rubber, centre).Lathe(rings, 14, pose);
+        // Ten sides are round enough at the walls' distance: ninety tyres are most of the room's triangles.
+        props.Look(look.Rubber, centre).Lathe(rings, 10, pose);
     }
 
     /// <summary>An oil drum: a lathed steel barrel with two rolled hoops and a lid.</summary>

@@ -21,6 +21,9 @@ internal sealed class GarageMusic
     /// <summary>The loudest sample of the loop: quieter than the road's, since nothing here drowns it.</summary>
     public const float Peak = 0.26f;
 
+    /// <summary>How long before the intro's end the garage starts the loop.</summary>
+    public const float IntroCutSeconds = 0.02f;
+
     /// <summary>The off-beat sixteenths come a third of a step late: the lazy lilt of the hats and the plucks.</summary>
     private const int Swing = StepFrames / 3;
 
@@ -48,7 +51,8 @@ internal sealed class GarageMusic
 
     /// <summary>
     /// The intro: a held D minor and E minor swelling up with the plucks climbing, to land on the loop's F. It plays
-    /// once, so it is laid on a line, not a circle: what rings past its end is let go in its last moments.
+    /// once, so it is laid on a line, not a circle: what rings past its end is let go before it, and its last
+    /// <see cref="IntroCutSeconds"/> are silent, since the loop takes over that much before the intro's end.
     /// </summary>
     public static AudioClip Intro()
     {
@@ -56,12 +60,13 @@ internal sealed class GarageMusic
         garage.PlayBar(0, Dm7, drums: false);
         garage.PlayBar(1, Em7, drums: false);
         var intro = garage.Mono(Peak * 0.85f)[..(IntroBars * BarFrames)];
-        // Swelling in from nothing, and the last chord's ring let go over the final few hundredths of a second.
-        int swell = SoundSynth.Frames(0.8f), letGo = SoundSynth.Frames(0.03f);
+        // Swelling in from nothing, and the last chord's ring let go over a few hundredths of a second.
+        int swell = SoundSynth.Frames(0.8f), letGo = SoundSynth.Frames(0.04f), cut = SoundSynth.Frames(IntroCutSeconds);
         for (int i = 0; i < swell; i++)
             intro[i] *= i / (float)swell;
+        intro.AsSpan(intro.Length - cut).Clear();
         for (int i = 0; i < letGo; i++)
-            intro[^(i + 1)] *= i / (float)letGo;
+            intro[^(cut + i + 1)] *= i / (float)letGo;
         return new AudioClip("Garage music intro", intro, channels: 1);
     }
 
