@@ -5,7 +5,8 @@ namespace Slipangle.Content.Garage.Hangar;
 /// <summary>
 /// The air of the hangar, put on the renderer while the room is shown and taken off after: no haze indoors, a fill
 /// of warm grey from the walls and floor, and in place of a sky for the lacquer to mirror, the bright roof with its
-/// strips above a dark band of walls and the dark floor. Nothing of it turns with the hour.
+/// strips above a dark band of walls and the dark floor. Nothing of it turns with the hour: a sky kept for the
+/// garage's hour may set the air as it likes, and the hangar's is put back over it before each picture.
 /// </summary>
 internal sealed class HangarAir : Component
 {
@@ -16,6 +17,17 @@ internal sealed class HangarAir : Component
         if (Runtime.Current.Get<RenderSystem>()?.Environment is not { } air)
             return;
         Copy(air, outside);
+        Indoors(air);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (Runtime.Current.Get<RenderSystem>()?.Environment is { } air)
+            Indoors(air);
+    }
+
+    private static void Indoors(RenderEnvironment air)
+    {
         air.SkyZenith = Colour.Hex("#D8D5CE");
         air.SkyHorizon = Colour.Hex("#9A9DA2");
         air.ReflectedSkyline = Colour.Hex("#2C2F34");
