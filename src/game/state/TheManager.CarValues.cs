@@ -18,7 +18,8 @@ public sealed partial class TheManager
         var stock = Resources.Load<StockCarProperties>("CarPrefabs/" + currentCarID + "_Car");
         if (stock is null && Resources.Load<StockCarProperties>("CarPrefabs/" + StarterCarID + "_Car") is { } starter)
         {
-            Log.Warning($"No car {currentCarID}: the starter car stands in");
+            if (currentCarID.Length > 0)
+                Log.Warning($"No car {currentCarID}: the starter car stands in");
             currentCarID = StarterCarID;
             stock = starter;
         }

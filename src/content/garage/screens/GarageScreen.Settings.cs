@@ -51,6 +51,7 @@ public static partial class GarageScreen
     {
         var label = Caption(name);
         var words = label.GetComponent<Label>()!;
+        words.overflow = TextOverflow.Shrink;
         words.size = new Vector2(SettingNameWidth, words.size.Y);
         words.horizontalAlign = HorizontalAlign.Left;
         foreach (var option in options)

@@ -26,7 +26,7 @@ public static partial class GarageScreen
         var orbit = OrbitArea(mgm);
         var showroom = new SceneObject("SelectCarParent");
         Fill(showroom);
-        Adopt(showroom, PerformanceBars(mgm), FirstMenu(mgm), CarsMenu(mgm));
+        Adopt(showroom, FirstMenu(mgm), CarsMenu(mgm));
         mgm.selectCarParent = showroom;
         var menus = new SceneObject("MainMenuParent");
         Fill(menus);
@@ -175,12 +175,15 @@ public static partial class GarageScreen
         mgm.KMLabels = [unit];
         mgm.carDashboardParent = dashboard;
 
-        var card = Panel(name, locked, dashboard);
+        // One line of card: the name, then what the car costs or what it has done.
+        var card = Panel(Row(name, locked, dashboard));
+        var padding = card.GetComponent<StackLayout>()!;
+        padding.padding = 2 * Theme.Grid;
         var back = SecondaryButton("GARAGE", mgm.OpenFirstMenu, ThemeIcons.Home);
         var menu = Row(left, card, right).At(Align.Bottom, 0f, Edge);
         var parent = new SceneObject("CarsMenuParent");
         Fill(parent);
-        Adopt(parent, menu, back.At(Align.BottomLeft, Edge, Edge));
+        Adopt(parent, PerformanceBars(mgm), menu, back.At(Align.BottomLeft, Edge, Edge));
         mgm.carsMenuParent = parent;
         return parent;
     }
@@ -193,14 +196,16 @@ public static partial class GarageScreen
         button.AddComponent<Engine.Widgets.KeyBinding>().key = toRight ? Engine.Input.Key.Right : Engine.Input.Key.Left;
     }
 
-    /// <summary>A figure over its name and unit.</summary>
+    /// <summary>A figure and its unit over the figure's name.</summary>
     private static SceneObject Statistic(string name, out Label? figure, out Label? unit)
     {
         var number = Heading("0");
         figure = number.GetComponent<Label>();
         var units = Caption(name == "Driven" ? "KM" : "M");
         unit = units.GetComponent<Label>();
-        return Column(number, Row(units, Caption(name)));
+        var reading = Row(number, units);
+        reading.GetComponent<StackLayout>()!.spacing = Theme.Grid / 2f;
+        return Column(reading, Caption(name));
     }
 
     /// <summary>The car's acceleration, handling and off-road bars, at the left edge.</summary>
@@ -271,17 +276,26 @@ public static partial class GarageScreen
         var vortex = new SceneObject("Vortex");
         var glow = vortex.AddComponent<Sprite>();
         glow.shape = ShapeKind.Ellipse;
-        glow.colour = Theme.Amber with { a = 0.25f };
-        glow.size = new Vector2(60 * Theme.Grid, 60 * Theme.Grid);
+        glow.colour = Theme.Amber with { a = 0.18f };
+        glow.size = new Vector2(44 * Theme.Grid, 44 * Theme.Grid);
         glow.hitTarget = false;
+        // The burst turns behind the card.
+        glow.depth = -1;
+        for (int ray = 0; ray < 12; ray++)
+        {
+            var beam = new SceneObject("Ray", vortex).AddComponent<Sprite>();
+            beam.colour = Theme.Amber with { a = 0.22f };
+            beam.size = new Vector2(3 * Theme.Grid, 80 * Theme.Grid);
+            beam.cornerRadius = 1.5f * Theme.Grid;
+            beam.hitTarget = false;
+            beam.Transform.LocalEulerAngles = new Vector3(0f, 0f, ray * 15f);
+        }
         var spin = vortex.AddComponent<RotationTween>();
         (spin.from, spin.to, spin.duration, spin.style) = (Vector3.Zero, new Vector3(0f, 0f, -360f), 6f, TweenStyle.Loop);
         var grow = vortex.AddComponent<ScaleTween>();
         (grow.from, grow.to, grow.duration, grow.easing) = (new Vector3(0.4f), Vector3.One, 0.8f, Easing.OutBack);
         var fade = vortex.AddComponent<AlphaTween>();
         (fade.from, fade.to, fade.duration) = (0f, 1f, 0.5f);
-        // The burst turns behind the card.
-        glow.depth = -1;
         vortex.Transform.SetParent(popup.Transform, false);
         mgm.purchasedCarParent = popup;
         mgm.purchasedCarPivot = popup.Transform.GetChild(0).SceneObject;
