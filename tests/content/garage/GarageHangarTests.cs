@@ -90,6 +90,26 @@ public sealed class GarageHangarTests : IDisposable
         Assert.False(copy.Exists());
     }
 
+    [Fact]
+    public void The_hangar_keeps_its_indoor_air_against_a_sky_and_hands_the_outdoor_air_back_when_left()
+    {
+        var air = runtime.Get<RenderSystem>()!.Environment;
+        var outdoors = new RenderEnvironment();
+        Assert.Equal(0f, air.HazeStrength);
+        // A sky kept for the garage's hour sets the air its own way; the hangar's holds for the picture.
+        air.HazeStrength = 1f;
+        air.Night = 1f;
+        Frames(1);
+        Assert.Equal(0f, air.HazeStrength);
+        Assert.Equal(0f, air.Night);
+
+        runtime.Scenes.LoadNow(SampleScene.Name);
+        Frames(2);
+        Assert.Equal(outdoors.HazeStrength, air.HazeStrength);
+        Assert.Equal(outdoors.SkyZenith, air.SkyZenith);
+        Assert.Equal(outdoors.SunDiscCosine, air.SunDiscCosine);
+    }
+
     private void Frames(int count)
     {
         for (int i = 0; i < count; i++)

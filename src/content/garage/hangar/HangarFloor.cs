@@ -20,7 +20,7 @@ internal static class HangarFloor
     /// <summary>The contact shadow's half extents across and along the car, in metres, and how far it fades out.</summary>
     private const float ShadowHalfWidth = 1.05f, ShadowHalfLength = 2.25f, ShadowFade = 0.85f;
 
-    private const float ShowroomRing = 3.9f, RingWidth = 0.09f, BayMetres = 3f;
+    private const float ShowroomRing = 3.9f, RingWidth = 0.1f, BayMetres = 3f;
 
     public static SceneObject Build(SceneObject parent)
     {
