@@ -45,7 +45,8 @@ public sealed class GarageHangarTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.3f, 0.1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.75f, 0.75f)]
     [InlineData(1.2f, 2.6f)]
     [InlineData(-1.2f, -2.6f)]
     [InlineData(6.5f, -6.5f)]

@@ -27,8 +27,11 @@ internal static class HangarFloor
         float h = GarageHangar.HalfSize;
         var material = new Material(ShaderKind.AlphaBlended, "Hangar floor") { MainTexture = Paint() };
         var block = new GroundBlock("Hangar floor");
-        block.Face(new Finish(material, 2f * h, false), GroundSurfaces.Concrete, new(-h, 0f, -h), new(-h, 0f, h),
-            new(h, 0f, h), new(h, 0f, -h), Vector2.Zero, new Vector2(2f * h, 2f * h));
+        block.Face(new Finish(material, 2f * h, false), null, new(-h, 0f, -h), new(-h, 0f, h), new(h, 0f, h),
+            new(h, 0f, -h), Vector2.Zero, new Vector2(2f * h, 2f * h));
+        // Solid as a slab, not as the drawn quad: a wheel's ray straight down the quad's diagonal, under the car's
+        // middle, would slip between its two triangles.
+        block.Box(null, GroundSurfaces.Concrete, new Vector3(0f, -1f, 0f), new Vector3(2f * h, 1f, 2f * h));
         return block.Build(parent);
     }
 
