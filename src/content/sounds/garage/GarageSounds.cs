@@ -25,6 +25,13 @@ public static class GarageSounds
     /// <summary>Every install sound's path, in order: what the garage loads into its list of them.</summary>
     public static string[] InstallPartPaths() => [.. Enumerable.Range(1, InstallParts).Select(InstallPartPath)];
 
+    /// <summary>Every garage sound's path.</summary>
+    public static string[] All() =>
+    [
+        IntroPath, LoopPath, CarPurchasedPath, UpgradePath, VisualPaintPath, BodyPartsSelectorPath,
+        VisualSelectorPath, .. InstallPartPaths(),
+    ];
+
     public static void Register(Catalog catalog)
     {
         catalog.PureAsset(IntroPath, GarageMusic.Intro);
