@@ -26,7 +26,7 @@ public sealed class CustomizationCommitTests
     [MemberData(nameof(Prices))]
     public void Each_selector_asks_its_price_and_charges_it_once(string opener, int price)
     {
-        var garage = new GarageFixture(cash: 100_000);
+        using var garage = new GarageFixture(cash: 100_000);
         garage.Game.Runtime.Templates.Asset("Vinyls/Colorful/000", () => new Texture(1, 1, "000"));
         garage.Game.Runtime.Templates.Asset("Vinyls/Colorful/001", () => new Texture(1, 1, "001"));
         garage.Manager.tuningStanceSetter = new SceneObject("Stance").AddComponent<TuningStanceSetter>();
@@ -42,7 +42,7 @@ public sealed class CustomizationCommitTests
     [Fact]
     public void A_full_body_paint_writes_the_picked_colour_and_softness_on_four_panels_and_takes_their_metal_off()
     {
-        var garage = new GarageFixture(cash: 3000);
+        using var garage = new GarageFixture(cash: 3000);
         GarageFixture.Record.HoodMetallic = 0.8f;
         var mgm = garage.Manager;
         mgm.OpenVisual();
@@ -69,7 +69,7 @@ public sealed class CustomizationCommitTests
     [Fact]
     public void A_caliper_paint_writes_no_metal_although_the_caliper_had_some()
     {
-        var garage = new GarageFixture(cash: 150);
+        using var garage = new GarageFixture(cash: 150);
         garage.Manager.OpenVisual();
         garage.Manager.OpenCaliperPaint();
         garage.Manager.tuningColorSetter!.color = Picked;
@@ -82,7 +82,7 @@ public sealed class CustomizationCommitTests
     [Fact]
     public void A_metal_menu_charges_only_once_a_finish_is_picked_and_then_its_multiple()
     {
-        var garage = new GarageFixture(cash: 10_000);
+        using var garage = new GarageFixture(cash: 10_000);
         var mgm = garage.Manager;
         mgm.OpenVisual();
         mgm.OpenFullMetal();
@@ -105,7 +105,7 @@ public sealed class CustomizationCommitTests
     [Fact]
     public void A_yes_with_nothing_asked_in_the_parts_menu_or_for_a_car_not_owned_charges_nothing()
     {
-        var garage = new GarageFixture(cash: 10_000);
+        using var garage = new GarageFixture(cash: 10_000);
         var mgm = garage.Manager;
         mgm.OpenVisual();
         mgm.OpenLeds();
@@ -130,7 +130,7 @@ public sealed class CustomizationCommitTests
     [Fact]
     public void Too_little_cash_opens_the_market_instead_of_asking()
     {
-        var garage = new GarageFixture(cash: 2999);
+        using var garage = new GarageFixture(cash: 2999);
         var dialog = new SceneObject("Confirmation");
         dialog.SetActive(false);
         garage.Manager.buyConfirmationParent = dialog;
@@ -145,7 +145,7 @@ public sealed class CustomizationCommitTests
     [Fact]
     public void Backing_out_of_a_paint_puts_the_saved_paint_back_and_three_presses_reach_the_garage()
     {
-        var garage = new GarageFixture(cash: 10_000);
+        using var garage = new GarageFixture(cash: 10_000);
         var mgm = garage.Manager;
         mgm.OpenVisual();
         mgm.OpenPaint();
@@ -168,7 +168,7 @@ public sealed class CustomizationCommitTests
     [Fact]
     public void The_tint_slider_opens_at_the_stored_tint_and_its_full_travel_stays_a_little_see_through()
     {
-        var garage = new GarageFixture(cash: 10_000);
+        using var garage = new GarageFixture(cash: 10_000);
         var mgm = garage.Manager;
         var line = new SceneObject("Tint line");
         var slider = new SceneObject("Tint", line).AddComponent<Slider>();
@@ -192,7 +192,7 @@ public sealed class CustomizationCommitTests
     [Fact]
     public void The_stance_commit_stores_the_camber_slider_times_fifteen_and_the_raw_height()
     {
-        var garage = new GarageFixture(cash: 100_000);
+        using var garage = new GarageFixture(cash: 100_000);
         var setter = new SceneObject("Stance").AddComponent<TuningStanceSetter>();
         setter.camberSlider = new SceneObject("Camber").AddComponent<Slider>();
         setter.heightSlider = new SceneObject("Height").AddComponent<Slider>();

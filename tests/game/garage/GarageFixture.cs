@@ -8,7 +8,7 @@ namespace Slipangle.Tests.Game.Garage;
 /// A garage controller with no scene around it, on an owned car of level 3 with a stored look, and the shared car
 /// materials; its menus' own objects are added by each test as it needs them.
 /// </summary>
-internal sealed class GarageFixture
+internal sealed class GarageFixture : IDisposable
 {
     public const string CarID = "010";
     public const int CarLevel = 3;
@@ -52,6 +52,17 @@ internal sealed class GarageFixture
     public Dictionary<string, Material> Materials { get; } = [];
 
     public static readonly CarRecord Record = new(CarID);
+
+    /// <summary>
+    /// Lets go of what the garage leaves in the game's statics: the flag that the game is in a menu (it silences
+    /// every engine), the scene it names, and the controller, which later tests would otherwise find and call.
+    /// </summary>
+    public void Dispose()
+    {
+        TheManager.menu = false;
+        TheManager.currentScene = null;
+        MainGarageManager.Instance = null;
+    }
 
     /// <summary>The install button's question and its "yes".</summary>
     public void Buy()

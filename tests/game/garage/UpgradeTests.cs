@@ -25,7 +25,7 @@ public sealed class UpgradeTests
     public void A_level_costs_the_unit_times_the_next_level_times_the_car_level_and_is_saved(string handler,
         string suffix, int unit)
     {
-        var garage = new GarageFixture(cash: 100_000);
+        using var garage = new GarageFixture(cash: 100_000);
         Preferences.SetInt(GarageFixture.CarID + suffix, 4);
         Press(garage.Manager, handler);
         Assert.Equal(100_000 - unit * 5 * GarageFixture.CarLevel, Wallet.Cash);
@@ -35,7 +35,7 @@ public sealed class UpgradeTests
     [Fact]
     public void The_engine_line_shows_its_next_price_and_the_last_level_swaps_the_button_for_the_max_badge()
     {
-        var garage = new GarageFixture(cash: 1200);
+        using var garage = new GarageFixture(cash: 1200);
         var mgm = garage.Manager;
         mgm.enginePriceLabel = new SceneObject("Price").AddComponent<Label>();
         mgm.engineLevelLabel = new SceneObject("Level").AddComponent<Label>();
@@ -64,7 +64,7 @@ public sealed class UpgradeTests
     [Fact]
     public void A_line_at_its_maximum_a_car_not_owned_and_a_short_wallet_all_sell_nothing()
     {
-        var garage = new GarageFixture(cash: 1_000_000);
+        using var garage = new GarageFixture(cash: 1_000_000);
         GarageFixture.Record.EngineLevel = 20;
         garage.Manager.UpgradeEngine();
         Assert.Equal(20, GarageFixture.Record.EngineLevel);
