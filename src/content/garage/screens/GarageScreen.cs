@@ -35,8 +35,12 @@ public static partial class GarageScreen
 
         var ui = Ui("GarageScreen", still, orbit, menus);
         mgm.uiRootObject = ui;
+        Drive(mgm, ui);
+        Maps(mgm, ui);
+        Offer(mgm, ui);
         Adopt(ui, Confirmation(mgm), Celebration(mgm), Settings(mgm), Warning(mgm), Message(mgm), Exit(mgm),
             StartFade(mgm));
+        DriveFade(mgm, ui);
         mgm.carsMenuParent?.SetActive(false);
         return ui;
     }
