@@ -126,8 +126,10 @@ public sealed partial class MainGarageManager
     /// <summary>Brings the card last played to the middle once the row has been laid out.</summary>
     public IEnumerator<Wait> UiCenterMap()
     {
+        // Taken now: until the row moves, the list counts the card in the middle as the centred one.
+        int card = currentMapArrayNo;
         yield return Wait.Frame;
-        CentreOnMap(currentMapArrayNo);
+        CentreOnMap(card);
         yield return Wait.RealSeconds(0.1f);
         if (mapScroll is not null)
             mapScroll.deceleration = MapScrollDeceleration;

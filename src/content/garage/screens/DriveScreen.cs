@@ -7,13 +7,13 @@ using static Slipangle.Content.Screens.ThemeBuilders;
 namespace Slipangle.Content.Garage.Screens;
 
 /// <summary>
-/// The drive panel and its online panel, each in two halves that slide in from the sides and leave the car in the
-/// middle clear: on the left how much of the world's events is done, on the right the ways to drive. Over it all,
-/// the black the garage fades into when it hands over to the road.
+/// The drive panel and its online panel, each in two halves that slide in from the sides along the bottom, under the
+/// car: on the left how much of the world's events is done, on the right the ways to drive. Over it all, the black
+/// the garage fades into when it hands over to the road.
 /// </summary>
 public static partial class GarageScreen
 {
-    private const float SideEdge = 4 * Theme.Grid;
+    private const float SideEdge = 3 * Theme.Grid;
 
     /// <summary>Seconds the drive panel's halves take to slide in.</summary>
     private const float SlideSeconds = 0.5f;
@@ -24,40 +24,48 @@ public static partial class GarageScreen
         if (mgm.mainButtonsPivot is { } firstMenu)
             Adopt(firstMenu, PrimaryButton("DRIVE", mgm.DriveButton, ThemeIcons.Road));
 
-        var gauge = Gauge(0f, MainGarageManager.CompletedPercentage(0f), 18 * Theme.Grid);
+        var gauge = Gauge(0f, MainGarageManager.CompletedPercentage(0f), 13 * Theme.Grid);
         mgm.driveModesLeftEvent = gauge.Transform.GetChild(0).SceneObject.GetComponent<Sprite>();
         mgm.eventCompletedPercentageLabel = gauge.Transform.GetChild(1).SceneObject.GetComponent<Label>();
-        var progress = Panel(Heading("EVENTS"), gauge, Caption("COMPLETED IN THE WORLD"));
+        var progress = Slim(Panel(Row(gauge, Column(Heading("EVENTS"), Caption("COMPLETED")))));
         mgm.driveModesPivotLeft = progress;
-
-        var modes = Panel(
-            Title("DRIVE"),
-            Column(SameWidth(
-                PrimaryButton("FREE ROAM", mgm.FreeModeButton, ThemeIcons.Road),
-                SecondaryButton("TRAFFIC", mgm.TrafficModeButton, ThemeIcons.Car),
-                SecondaryButton("ONLINE", mgm.OnlineModeButton, ThemeIcons.Race),
-                SecondaryButton("GARAGE", mgm.OpenFirstMenu, ThemeIcons.Back))));
+        var modes = Slim(Panel(Grid(
+            PrimaryButton("FREE ROAM", mgm.FreeModeButton, ThemeIcons.Road),
+            SecondaryButton("TRAFFIC", mgm.TrafficModeButton, ThemeIcons.Car),
+            SecondaryButton("ONLINE", mgm.OnlineModeButton, ThemeIcons.Race),
+            SecondaryButton("GARAGE", mgm.OpenFirstMenu, ThemeIcons.Back))));
         mgm.driveModesPivot = modes;
         mgm.driveParent = Halves("DriveParent", progress, modes);
 
-        var rooms = Panel(Heading("ONLINE"), Caption("FOUR CARS A ROOM"), Caption("THE REST DRIVEN BY AI"));
+        var rooms = Slim(Panel(Heading("ONLINE"), Caption("FOUR CARS A ROOM"),
+            SecondaryButton("BACK", mgm.DriveButton, ThemeIcons.Back)));
         mgm.onlinePivotLeft = rooms;
-        var online = Panel(
-            Title("ROOMS"),
-            Column(SameWidth(
-                SecondaryButton("FREE ROAM", mgm.OnlineFreeButton, ThemeIcons.Road),
-                SecondaryButton("RACE", mgm.OnlineRaceButton, ThemeIcons.Race),
-                SecondaryButton("DRAG RACE", mgm.OnlineDragRaceButton, ThemeIcons.Speed),
-                SecondaryButton("DRIFT", mgm.OnlineDriftButton, ThemeIcons.Nitro),
-                SecondaryButton("BACK", mgm.DriveButton, ThemeIcons.Back))));
+        var online = Slim(Panel(Grid(
+            SecondaryButton("FREE ROAM", mgm.OnlineFreeButton, ThemeIcons.Road),
+            SecondaryButton("RACE", mgm.OnlineRaceButton, ThemeIcons.Race),
+            SecondaryButton("DRAG RACE", mgm.OnlineDragRaceButton, ThemeIcons.Speed),
+            SecondaryButton("DRIFT", mgm.OnlineDriftButton, ThemeIcons.Nitro))));
         mgm.onlineModesPivot = online;
         mgm.onlineModeParent = Halves("OnlineModeParent", rooms, online);
 
         Adopt(ui, mgm.driveParent, mgm.onlineModeParent);
     }
 
-    /// <summary>Makes a column of buttons all as wide as the widest.</summary>
-    private static SceneObject[] SameWidth(params SceneObject[] buttons)
+    /// <summary>A card with half the theme's padding, so that the halves stay under the car on a 4:3 screen.</summary>
+    private static SceneObject Slim(SceneObject card)
+    {
+        card.GetComponent<StackLayout>()!.padding = Theme.PanelPadding / 2f;
+        return card;
+    }
+
+    /// <summary>Four buttons, two by two, all as wide as the widest.</summary>
+    private static SceneObject Grid(SceneObject a, SceneObject b, SceneObject c, SceneObject d)
+    {
+        SameWidth(a, b, c, d);
+        return Column(Row(a, b), Row(c, d));
+    }
+
+    private static void SameWidth(params SceneObject[] buttons)
     {
         float widest = buttons.Max(button => button.GetComponent<Panel>()!.size.X);
         foreach (var button in buttons)
@@ -65,7 +73,6 @@ public static partial class GarageScreen
             var face = button.GetComponent<Panel>()!;
             face.size = face.size with { X = widest };
         }
-        return buttons;
     }
 
     /// <summary>The sheet the garage fades to black in before the scene switches; put it last, over everything.</summary>
@@ -108,26 +115,26 @@ public static partial class GarageScreen
     }
 
     /// <summary>
-    /// A full-screen layer, hidden, with a card hung from each side; each card slides in from where the drive
-    /// button puts it.
+    /// A full-screen layer, hidden, with a card standing in each bottom corner; each card slides in from where the
+    /// drive button puts it.
     /// </summary>
     private static SceneObject Halves(string name, SceneObject left, SceneObject right)
     {
         var layer = new SceneObject(name);
         layer.AddComponent<Widget>().horizontal = AxisAnchor.Fill();
         layer.GetComponent<Widget>()!.vertical = AxisAnchor.Fill();
-        Adopt(layer, Side(left, Align.Left, SideEdge, 0f, MainGarageManager.LeftHalfFrom),
-            Side(right, Align.Right, -SideEdge, 1f, MainGarageManager.RightHalfFrom));
+        Adopt(layer, Side(left, Align.BottomLeft, SideEdge, new Vector2(0f, 0f), MainGarageManager.LeftHalfFrom),
+            Side(right, Align.BottomRight, -SideEdge, new Vector2(1f, 0f), MainGarageManager.RightHalfFrom));
         layer.SetActive(false);
         return layer;
     }
 
-    private static SceneObject Side(SceneObject card, Align align, float x, float pivotX, Vector3 from)
+    private static SceneObject Side(SceneObject card, Align align, float x, Vector2 pivot, Vector3 from)
     {
         var holder = new SceneObject(card.Name + " Side");
         holder.AddComponent<Widget>().size = Vector2.Zero;
-        holder.At(align, x);
-        card.GetComponent<Widget>()!.pivot = new Vector2(pivotX, 0.5f);
+        holder.At(align, x, SideEdge);
+        card.GetComponent<Widget>()!.pivot = pivot;
         var slide = card.AddComponent<PositionTween>();
         (slide.from, slide.to, slide.duration, slide.easing) =
             (from, Vector3.Zero, SlideSeconds, Easing.OutCubic);

@@ -35,9 +35,9 @@ public static partial class GarageScreen
 
         var ui = Ui("GarageScreen", still, orbit, menus);
         mgm.uiRootObject = ui;
+        Offer(mgm, ui);
         Drive(mgm, ui);
         Maps(mgm, ui);
-        Offer(mgm, ui);
         Adopt(ui, Confirmation(mgm), Celebration(mgm), Settings(mgm), Warning(mgm), Message(mgm), Exit(mgm),
             StartFade(mgm));
         DriveFade(mgm, ui);
