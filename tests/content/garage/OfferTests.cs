@@ -55,8 +55,15 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
-    public void The_offer_button_passes_over_versions_owned_and_the_hypercar_and_back_brings_the_garage_back()
+    public void The_offer_button_shows_the_car_on_show_or_the_next_on_offer_and_back_brings_the_garage_back()
     {
+        run.BrowseTo("080");
+        Offer.ShowOfferGarageButton();
+        Assert.Equal("080", Offer.selectedCarID);
+        Offer.BackBtn();
+        run.Garage.OpenFirstMenu();
+        run.Run(0.2);
+
         new CarRecord("010").ModifiedOwned = true;
         Offer.ShowOfferGarageButton();
         run.Run(0.2);

@@ -56,7 +56,7 @@ public sealed partial class CarOffer : Component
     /// <summary>The running rotation, if any.</summary>
     public Routine? offerTimer;
 
-    /// <summary>Index of the car the offer button showed last, among the garage's cars.</summary>
+    /// <summary>Index among the garage's cars of the car whose version the offer button showed last.</summary>
     public int currentCarNumber;
 
     protected override void OnCreate()
@@ -101,7 +101,11 @@ public sealed partial class CarOffer : Component
         if (stage.Take is { } take)
             take.onClick = BuyBtn;
         if (stage.Settle is { } settle)
+        {
+            // The stage's screen fades in again for each car; by its end the car has settled and is held there.
             settle.onFinished = FreezeForOffer;
+            TheManager.AlphaTweener(settle.SceneObject);
+        }
 
         if (TheManager.currentScene == MainGarageManager.SceneName)
             PutCarOnStage(carID, record, stage);
@@ -201,14 +205,15 @@ public sealed partial class CarOffer : Component
     }
 
     /// <summary>
-    /// The garage's offer button: the next car from the last one shown, round the end, whose modified version is
-    /// not owned yet.
+    /// The garage's offer button, which stands over the car on show: that car's modified version, or when it has
+    /// none on offer the next car's, round the end.
     /// </summary>
     public void ShowOfferGarageButton()
     {
         if (MainGarageManager.Instance is not { } garage)
             return;
         var cars = garage.cars;
+        currentCarNumber = garage.currentCarNumber;
         int start = Math.Clamp(currentCarNumber, 0, Math.Max(cars.Length - 1, 0));
         for (int step = 0; step < cars.Length; step++)
         {
