@@ -5,6 +5,7 @@ using Slipangle.Content.Cars.Vinyls;
 using Slipangle.Content.Effects;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.Sounds.Cars;
+using Slipangle.Content.Sounds.Garage;
 using Slipangle.Content.Sounds.World;
 using Slipangle.Content.Traffic;
 using Slipangle.Content.Wheels;
@@ -33,6 +34,7 @@ public static class GameContent
         EffectContent.Register(runtime.Templates);
         CarSounds.Register(runtime.Templates);
         WorldSounds.Register(runtime.Templates);
+        GarageSounds.Register(runtime.Templates);
         BuildingAtlas.Register(runtime.Templates);
         StreetLamp.Register(runtime.Templates);
         Crates.Register(runtime.Templates);

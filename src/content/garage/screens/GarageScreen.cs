@@ -39,7 +39,7 @@ public static partial class GarageScreen
         Drive(mgm, ui);
         Maps(mgm, ui);
         Adopt(ui, Confirmation(mgm), Celebration(mgm), Settings(mgm), Warning(mgm), Message(mgm), Exit(mgm),
-            StartFade(mgm));
+            VideoPanels(mgm), StartFade(mgm));
         DriveFade(mgm, ui);
         mgm.carsMenuParent?.SetActive(false);
         return ui;
@@ -122,8 +122,8 @@ public static partial class GarageScreen
         var customise = Row();
         customise.Name = "CustomizationButtonsParent";
         mgm.customizationButtonsParent = customise;
-        var video = VideoButton(mgm);
-        var buttons = Row(cars, customise, look, video);
+        var buttons = Row(cars, customise, look);
+        Adopt(buttons, VideoButton(mgm, buttons));
         buttons.Name = "FirstMenuButtons";
         var menu = buttons.At(Align.Bottom, 0f, Edge);
         var slide = new SceneObject("MainButtonsParent");
@@ -139,11 +139,14 @@ public static partial class GarageScreen
         return slide;
     }
 
-    /// <summary>The video button: a rewarded video for a diamond, greyed while the cool-down runs.</summary>
-    private static SceneObject VideoButton(MainGarageManager mgm)
+    /// <summary>
+    /// The video button: a rewarded video for a diamond. It goes while its cool-down runs; the timer, on the row that
+    /// stays, brings it back when the cool-down is over.
+    /// </summary>
+    private static SceneObject VideoButton(MainGarageManager mgm, SceneObject row)
     {
         var button = SecondaryButton("+1", mgm.ShowRewardedVideo, ThemeIcons.Video);
-        var timer = button.AddComponent<RewardedAdTimer>();
+        var timer = row.AddComponent<RewardedAdTimer>();
         timer.button = button.GetComponent<Button>();
         mgm.rewardedVideoButtonObject = button;
         return button;
@@ -305,6 +308,21 @@ public static partial class GarageScreen
         mgm.purchasedCarPivot = popup.Transform.GetChild(0).SceneObject;
         mgm.purchasedCarVortex = vortex;
         return popup;
+    }
+
+    /// <summary>While a video is on its way, a word that it is; once one has paid, the thanks.</summary>
+    private static SceneObject VideoPanels(MainGarageManager mgm)
+    {
+        var loading = Panel(Row(Icon(ThemeIcons.Video, Theme.Diamonds), Caption("Loading a video…")))
+            .At(Align.Top, 0f, -12 * Theme.Grid);
+        loading.SetActive(false);
+        mgm.adLoadingParent = loading;
+        var thanks = Dialog("Thanks for watching", "A diamond is in your wallet.",
+            PrimaryButton("OK", mgm.CloseRewardedAdSucces, ThemeIcons.Check));
+        mgm.rewardAdSuccesParent = thanks;
+        var panels = new SceneObject("VideoPanels");
+        Fill(panels);
+        return Adopt(panels, loading, thanks);
     }
 
     /// <summary>A short notice at the top that it closes itself after a moment.</summary>

@@ -18,7 +18,7 @@ public static partial class GarageScreen
 
     public static CarOffer Offer(MainGarageManager mgm, SceneObject ui)
     {
-        var offer = new SceneObject("CarOffer").AddComponent<CarOffer>();
+        var offer = new SceneObject("CarOffer", mgm.SceneObject).AddComponent<CarOffer>();
         offer.modifiedCars = ModifiedCarList.Text;
         offer.showroomPrefab = Resources.Load<SceneObject>(OfferShowroom.Path);
         offer.bgMaterial = OfferShowroom.Backdrop();
