@@ -41,6 +41,8 @@ public static class GameContent
         OffroadScenery.Register(runtime.Templates);
         PropContent.Register(runtime.Templates);
         World.City.StreetProps.Register(runtime.Templates);
+        Garage.Offer.OfferShowroom.Register(runtime.Templates);
+        Garage.Maps.MapContent.Register(runtime.Templates);
         LoadingScene.Register(runtime);
         SampleScene.Register(runtime);
         ProvingGround.Register(runtime);

@@ -72,6 +72,7 @@ public static class MainGarage
         mgm.clickAudioSource = sounds.AddComponent<AudioSource>();
         Sounds(mgm);
         GarageScreen.Build(mgm);
+        mgm.GetComponentInChildren<CarOffer>()!.hangarObj = room.Parent;
         rotateAround.b = mgm.carsMenuParent;
         rotateAround.bi = mgm.firstMenuParent;
     }

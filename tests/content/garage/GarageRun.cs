@@ -31,6 +31,7 @@ public sealed class GarageRun : IDisposable
     public void Open()
     {
         MainGarageManager.Instance = null;
+        CarOffer.Instance = null;
         Runtime.Scenes.LoadNow(MainGarage.Name);
         Run(0.5);
     }

@@ -38,8 +38,12 @@ public static partial class GarageScreen
         Upgrade(mgm, ui);
         Visual(mgm, ui);
         Parts(mgm, ui);
+        Offer(mgm, ui);
+        Drive(mgm, ui);
+        Maps(mgm, ui);
         Adopt(ui, Confirmation(mgm), Celebration(mgm), Settings(mgm), Warning(mgm), Message(mgm), Exit(mgm),
             VideoPanels(mgm), StartFade(mgm));
+        DriveFade(mgm, ui);
         mgm.carsMenuParent?.SetActive(false);
         return ui;
     }
