@@ -158,8 +158,8 @@ public static partial class GarageScreen
     /// <summary>The showroom: arrows either side of the car's card, which says what the car costs or what it has done.</summary>
     private static SceneObject CarsMenu(MainGarageManager mgm)
     {
-        var left = RoundButton(ThemeIcons.Previous, null);
-        var right = RoundButton(ThemeIcons.Next, null);
+        var left = RoundButton(ThemeIcons.Previous, null, name: "LeftArrowCars");
+        var right = RoundButton(ThemeIcons.Next, null, name: "RightArrowCars");
         Arrow(mgm, left, toRight: false);
         Arrow(mgm, right, toRight: true);
         mgm.leftArrowCars = left.GetComponent<Button>();
