@@ -9,6 +9,8 @@ namespace Slipangle.Content.Garage.Screens;
 /// <summary>The parts menu: what body parts the car has on, at the right edge; no parts are sold yet.</summary>
 public static partial class GarageScreen
 {
+    private const int PartsGlyph = 0xF1B2;
+
     public static void Parts(MainGarageManager mgm, SceneObject ui)
     {
         var spoiler = LeftAligned(Heading("Factory"), 16 * Theme.Grid);
@@ -25,6 +27,6 @@ public static partial class GarageScreen
         card.SetActive(false);
         mgm.partsParent = card;
         AddToMenus(mgm, ui, card);
-        AddCustomizationButton(mgm, SecondaryButton("PARTS", mgm.OpenParts, ThemeIcons.Upgrade));
+        AddCustomizationButton(mgm, SecondaryButton("PARTS", mgm.OpenParts, PartsGlyph));
     }
 }
