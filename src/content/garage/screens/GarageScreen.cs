@@ -18,7 +18,7 @@ public static partial class GarageScreen
     private const float Edge = 3 * Theme.Grid;
 
     /// <summary>Width of the performance bars and of the car's card.</summary>
-    private const float BarWidth = 22 * Theme.Grid, CardWidth = 40 * Theme.Grid;
+    private const float BarWidth = 18 * Theme.Grid;
 
     public static SceneObject Build(MainGarageManager mgm)
     {
@@ -117,39 +117,51 @@ public static partial class GarageScreen
         return Adopt(bar, title, wallet, topLeft, back, hint);
     }
 
-    /// <summary>The first menu: the car's card at the bottom with the ways on from it.</summary>
+    /// <summary>
+    /// The first menu: the ways on from the car in the bottom right corner, DRIVE last at the corner itself, and the
+    /// showroom, the look-around and the video as round buttons up the right edge.
+    /// </summary>
     private static SceneObject FirstMenu(MainGarageManager mgm)
     {
-        var cars = SecondaryButton("CARS", mgm.OpenCars, ThemeIcons.Car);
-        var look = SecondaryButton("LOOK", mgm.LookButton, ThemeIcons.Camera);
         var customise = Row();
         customise.Name = "CustomizationButtonsParent";
         mgm.customizationButtonsParent = customise;
-        var buttons = Row(cars, customise, look);
-        Adopt(buttons, VideoButton(mgm, buttons));
+        var buttons = Row(customise).At(Align.BottomRight, -Edge, Edge);
         buttons.Name = "FirstMenuButtons";
-        var menu = buttons.At(Align.Bottom, 0f, Edge);
+        buttons.GetComponent<Widget>()!.pivot = new Vector2(1f, 0f);
+        var side = Column(Labelled(RoundButton(ThemeIcons.Car, mgm.OpenCars), "CARS"),
+            Labelled(RoundButton(ThemeIcons.Camera, mgm.LookButton), "LOOK"));
+        Adopt(side, Labelled(VideoButton(mgm, side), "+1"));
+        side.At(Align.Right, -Edge, 4 * Theme.Grid);
         var slide = new SceneObject("MainButtonsParent");
         Fill(slide);
         var fade = slide.AddComponent<AlphaTween>();
         (fade.from, fade.to, fade.duration) = (1f, 0f, 0.4f);
         // The fade plays only when the look-around mode takes the menu away.
         fade.Enabled = false;
-        Adopt(slide, menu);
+        Adopt(slide, buttons, side);
         mgm.mainButtonsParent = slide;
-        mgm.mainButtonsPivot = menu;
+        mgm.mainButtonsPivot = buttons;
         mgm.firstMenuParent = slide;
         return slide;
     }
 
-    /// <summary>
-    /// The video button: a rewarded video for a diamond. It goes while its cool-down runs; the timer, on the row that
-    /// stays, brings it back when the cool-down is over.
-    /// </summary>
-    private static SceneObject VideoButton(MainGarageManager mgm, SceneObject row)
+    /// <summary>A round button over its name.</summary>
+    private static SceneObject Labelled(SceneObject button, string name)
     {
-        var button = SecondaryButton("+1", mgm.ShowRewardedVideo, ThemeIcons.Video);
-        var timer = row.AddComponent<RewardedAdTimer>();
+        var column = Column(button, Caption(name));
+        column.GetComponent<StackLayout>()!.spacing = Theme.Grid / 2f;
+        return column;
+    }
+
+    /// <summary>
+    /// The video button: a rewarded video for a diamond. It goes while its cool-down runs; the timer, on the column
+    /// that stays, brings it back when the cool-down is over.
+    /// </summary>
+    private static SceneObject VideoButton(MainGarageManager mgm, SceneObject column)
+    {
+        var button = RoundButton(ThemeIcons.Video, mgm.ShowRewardedVideo);
+        var timer = column.AddComponent<RewardedAdTimer>();
         timer.button = button.GetComponent<Button>();
         mgm.rewardedVideoButtonObject = button;
         return button;
@@ -190,10 +202,13 @@ public static partial class GarageScreen
         var padding = card.GetComponent<StackLayout>()!;
         padding.padding = 2 * Theme.Grid;
         var back = SecondaryButton("GARAGE", mgm.OpenFirstMenu, ThemeIcons.Home);
+        back.GetComponent<Widget>()!.size = new Vector2(BarWidth + 2 * Theme.PanelPadding, Theme.ButtonHeight);
         var menu = Row(left, card, right).At(Align.Bottom, 0f, Edge);
         var parent = new SceneObject("CarsMenuParent");
         Fill(parent);
-        Adopt(parent, PerformanceBars(mgm), menu, back.At(Align.BottomLeft, Edge, Edge));
+        var side = Column(PerformanceBars(mgm), back).At(Align.Left, Edge, 0f);
+        side.GetComponent<StackLayout>()!.spacing = Theme.Spacing;
+        Adopt(parent, side, menu);
         mgm.carsMenuParent = parent;
         return parent;
     }
@@ -224,7 +239,7 @@ public static partial class GarageScreen
         var panel = Panel(Caption("PERFORMANCE"),
             PerformanceBar("Acceleration", out mgm.accelerationBar),
             PerformanceBar("Handling", out mgm.handlingBar),
-            PerformanceBar("Off-road", out mgm.offroadBar)).At(Align.Left, Edge, 0f);
+            PerformanceBar("Off-road", out mgm.offroadBar));
         mgm.performanceBarsParent = panel;
         mgm.performanceDashboardParent = panel;
         return panel;
