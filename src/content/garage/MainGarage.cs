@@ -20,7 +20,7 @@ public static class MainGarage
     /// <summary>Where the rig's centre and the camera stand as the garage comes up.</summary>
     private static readonly Vector3 CentreStart = new(-0.3f, 0.85f, 0.2f), CentreStartEuler = new(5f, -140f, 0f);
 
-    private const float CameraStartZ = -7.6f;
+    private const float CameraStartZ = -5.05f;
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
@@ -45,7 +45,7 @@ public static class MainGarage
         var eye = new SceneObject("GarageCamera", anim.SceneObject);
         eye.Transform.LocalPosition = new Vector3(0f, 0f, CameraStartZ);
         var camera = eye.AddComponent<Camera>();
-        camera.FieldOfView = 42f;
+        camera.FieldOfView = 60f;
         camera.NearClip = 0.1f;
         camera.FarClip = 120f;
         camera.ShadowFocus = carPosition;

@@ -35,6 +35,9 @@ public static partial class GarageScreen
 
         var ui = Ui("GarageScreen", still, orbit, menus);
         mgm.uiRootObject = ui;
+        Upgrade(mgm, ui);
+        Visual(mgm, ui);
+        Parts(mgm, ui);
         Offer(mgm, ui);
         Drive(mgm, ui);
         Maps(mgm, ui);
