@@ -38,6 +38,8 @@ public sealed class MapsTests : IDisposable
         Assert.False(ground.unlocked);
         Assert.Equal(("THE ISLAND", "PROVING GROUND", "25,000"), (island.titleLabel!.text, ground.titleLabel!.text,
             ground.costLabel!.text));
+        // Each card lays out its own title, though both are copies of one card.
+        Assert.NotEqual(island.titleLabel.PrintedSize, ground.titleLabel.PrintedSize);
         Assert.NotNull(ground.mapTexture!.texture);
         Assert.Equal(0, Garage.currentMapArrayNo);
         Assert.True(Garage.nextMapButton!.IsEnabled);

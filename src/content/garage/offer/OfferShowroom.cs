@@ -120,6 +120,7 @@ public static class OfferShowroom
         properties.rightArrowOffer = right.GetComponent<Button>();
         // The way back and the take are bound when the showroom opens, to the controller that opened it.
         var back = SecondaryButton("BACK", null!, ThemeIcons.Back);
+        back.AddComponent<KeyBinding>().key = Key.Escape;
         var take = PrimaryButton("TAKE IT FREE", null!, ThemeIcons.Gift);
         var buttons = Row(left, back, take, right);
         var bottom = Column(Caption("YOURS FOR GOOD, IN THE GARAGE AND ON THE ROAD"), buttons)

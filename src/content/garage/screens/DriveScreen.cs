@@ -20,9 +20,13 @@ public static partial class GarageScreen
 
     public static void Drive(MainGarageManager mgm, SceneObject ui)
     {
-        // The first menu's way to the road, after its other buttons.
-        if (mgm.mainButtonsPivot is { } firstMenu)
-            Adopt(firstMenu, PrimaryButton("DRIVE", mgm.DriveButton, ThemeIcons.Road));
+        // The first menu's way to the road, on its own in the corner over the row of the menu's other ways.
+        if (mgm.firstMenuParent is { } firstMenu)
+        {
+            var drive = PrimaryButton("DRIVE", mgm.DriveButton, ThemeIcons.Road)
+                .At(Align.BottomRight, -SideEdge, SideEdge + Theme.ButtonHeight + Theme.Spacing);
+            Adopt(firstMenu, drive);
+        }
 
         var gauge = Gauge(0f, MainGarageManager.CompletedPercentage(0f), 13 * Theme.Grid);
         mgm.driveModesLeftEvent = gauge.Transform.GetChild(0).SceneObject.GetComponent<Sprite>();

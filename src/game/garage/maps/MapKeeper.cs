@@ -21,6 +21,6 @@ public sealed class MapKeeper : Component
 
     public Sprite? mapTexture;
     public SceneObject? lockedParent, unlockedParent;
-    public Label? titleLabel, bestScoreLabel, carBestLabel, totalDriftLabel, totalDriftKMLabel, costLabel;
+    public Label? titleLabel, bestScoreLabel, totalDriftLabel, totalDriftKMLabel, costLabel;
     public bool unlocked;
 }

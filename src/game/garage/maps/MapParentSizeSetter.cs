@@ -20,18 +20,14 @@ public sealed class MapParentSizeSetter : Component
 
     public MainGarageManager? mgm;
 
-    /// <summary>The largest scale this frame, and the card that has it.</summary>
-    public float p;
-
-    public int n;
-
     protected override void OnFrame()
     {
         if (mgm is null || mgm.mapParents.Count == 0)
             return;
         mgm.FitMapRow();
-        p = 0f;
-        n = 0;
+        // The largest scale this frame, and the card that has it.
+        float p = 0f;
+        int n = 0;
         float middle = MiddleX();
         for (int i = 0; i < mgm.mapParents.Count; i++)
         {
@@ -46,10 +42,10 @@ public sealed class MapParentSizeSetter : Component
         if (mgm.nextMapButton is not null)
             mgm.nextMapButton.IsEnabled = mgm.mapKeepers[n].unlocked;
         mgm.SetActiveMapArrows();
-        Settle(middle);
+        Settle(n, middle);
     }
 
-    private void Settle(float middle)
+    private void Settle(int n, float middle)
     {
         if (mgm?.mapScroll is not { IsMoving: false, content: { } row } || Tween.IsTweening(row.Transform))
             return;

@@ -1,3 +1,4 @@
+using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 using Slipangle.Engine.Tweens;
@@ -132,6 +133,9 @@ public sealed partial class CarOffer : Component
         }
         if (go.GetComponent<CarCollision>() is { } collision)
             SceneObject.Destroy(collision);
+        // Silent on the stage, as the garage's own cars are.
+        foreach (var sound in go.GetComponentsInChildren<AudioSource>(includeInactive: true))
+            sound.Enabled = false;
         LoadCarCustomization(go, record, carID);
         var body = go.GetComponent<Body>();
         if (body is not null)
