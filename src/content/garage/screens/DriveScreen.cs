@@ -20,13 +20,9 @@ public static partial class GarageScreen
 
     public static void Drive(MainGarageManager mgm, SceneObject ui)
     {
-        // The first menu's way to the road, on its own in the corner over the row of the menu's other ways.
-        if (mgm.firstMenuParent is { } firstMenu)
-        {
-            var drive = PrimaryButton("DRIVE", mgm.DriveButton, ThemeIcons.Road)
-                .At(Align.BottomRight, -SideEdge, SideEdge + Theme.ButtonHeight + Theme.Spacing);
-            Adopt(firstMenu, drive);
-        }
+        // The first menu's way to the road: the last of its row, in the corner.
+        if (mgm.mainButtonsPivot is { } firstMenu)
+            Adopt(firstMenu, PrimaryButton("DRIVE", mgm.DriveButton, ThemeIcons.Road));
 
         var gauge = Gauge(0f, MainGarageManager.CompletedPercentage(0f), 13 * Theme.Grid);
         mgm.driveModesLeftEvent = gauge.Transform.GetChild(0).SceneObject.GetComponent<Sprite>();
