@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Slipangle.Content.Boot;
+using Slipangle.Desktop;
 using Slipangle.Engine.Audio;
 using Slipangle.Engine.Navigation;
 using Slipangle.Game.Driving;
@@ -25,6 +26,8 @@ internal sealed class GameSession : IDisposable
         Store = PreferenceStore.Open(SaveFolder);
         if (Store.Outcome == OpenOutcome.InUseByAnotherCopy)
             throw new PlaytestFailure(PreferenceStore.AnotherCopyMessage);
+        // The settings the game ships with: the ads' key and unit, and no addresses.
+        Settings.Load(DesktopFolders.SettingsFile);
         Device = new RecordingDevice(new DateTimeOffset(options.Now, TimeSpan.Zero)) { Online = !options.Offline };
         Runtime = GameBoot.Create(new BootOptions
         {

@@ -1,12 +1,15 @@
 using System.Reflection;
+using Slipangle.Content.Ads;
 using Slipangle.Content.Screens;
 using Slipangle.Content.Sounds;
 using Slipangle.Content.World.Freeroam;
+using Slipangle.Engine.Ads;
 using Slipangle.Engine.Audio;
 using Slipangle.Engine.Graphics;
 using Slipangle.Engine.Physics;
 using Slipangle.Engine.Tweens;
 using Slipangle.Engine.Widgets;
+using Slipangle.Game.Services.Ads;
 using Slipangle.Game.State;
 
 namespace Slipangle.Content.Boot;
@@ -33,6 +36,7 @@ public static class GameBoot
         runtime.Add(new PhysicsWorld());
         var mixer = runtime.Add(new AudioMixer());
         runtime.Add(new RenderSystem());
+        runtime.Add(new AdService { Presenter = new AdCardPresenter() });
         Theme.LoadFonts();
         Theme.Install(widgets);
         GameContent.Register(runtime);
@@ -45,6 +49,9 @@ public static class GameBoot
     public static void Start(Runtime runtime)
     {
         SaveNotice.Create();
+        // The rewarded videos' two managers live from here to the end of the run, in every scene.
+        new SceneObject(nameof(Advertisements)).AddComponent<Advertisements>();
+        new SceneObject(nameof(FullScreenAdManager)).AddComponent<FullScreenAdManager>();
         // Until the garage lets the player choose, the world is driven with its traffic, from noon.
         TheManager.trafficMode = true;
         TheManager.theGameHour = 12f;

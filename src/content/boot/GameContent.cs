@@ -44,5 +44,7 @@ public static class GameContent
         ProvingGround.Register(runtime);
         TrafficContent.Register(runtime);
         Freeroam.Register(runtime);
+        Garage.MainGarage.Register(runtime);
+        Garage.Screens.MarketScreen.Register(runtime.Templates);
     }
 }

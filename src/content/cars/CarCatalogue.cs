@@ -58,7 +58,7 @@ public static class CarCatalogue
             Length: 4.60f, Width: 2.00f, Height: 1.14f, Wheelbase: 2.70f, Track: 1.68f, WheelRadius: 0.34f,
             RideHeight: 0.10f, Gears: 7, StockTireSize: "020", StockRim: "010", Colour.Hex("#F06A1D"),
             ViewDistance: 6.2f),
-        new("125", "Fenn Aria", EngineVoice.Screamer, 8, 260000, false,
+        new("125", "Fenn Aria", EngineVoice.Screamer, 8, 240, true,
             Torque: 6250, TopSpeed: 300, Handling: 0.70f, GearDelay: 0.18f, OffroadAbility: 0.8f, Mass: 1100,
             Length: 4.20f, Width: 1.90f, Height: 1.05f, Wheelbase: 2.55f, Track: 1.62f, WheelRadius: 0.32f,
             RideHeight: 0.09f, Gears: 6, StockTireSize: "030", StockRim: "004", Colour.Hex("#D8DDE2"),

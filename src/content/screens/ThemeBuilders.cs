@@ -78,6 +78,25 @@ public static partial class ThemeBuilders
     /// <summary>An amount of diamonds, in cyan with its icon.</summary>
     public static SceneObject DiamondAmount(string amount) => Amount(amount, ThemeIcons.Diamond, Theme.Diamonds);
 
+    /// <summary>A round dark button with an icon in its middle.</summary>
+    public static SceneObject RoundButton(int icon, Action? handler, float side = 6 * Theme.Grid,
+        string name = "Round Button")
+    {
+        var root = new SceneObject(name);
+        var face = root.AddComponent<Panel>();
+        face.colour = Theme.PanelFill;
+        face.cornerRadius = side / 2f;
+        face.border = 1f;
+        face.borderColour = Theme.PanelEdge;
+        face.size = new Vector2(side, side);
+        var button = root.AddComponent<Button>();
+        button.onClick = handler;
+        button.hoverTint = Theme.HoverTint;
+        button.pressedTint = Theme.PressedTint;
+        button.disabledTint = Theme.DisabledTint;
+        return Adopt(root, Icon(icon, Theme.Text, side * 0.42f));
+    }
+
     /// <summary>The main action: amber, dark text, and the panel's Enter key.</summary>
     public static SceneObject PrimaryButton(string text, Action handler, int icon = 0) =>
         MakeButton(text, handler, icon, Theme.Amber, Theme.OnAmber, Key.Enter);
@@ -105,7 +124,15 @@ public static partial class ThemeBuilders
     /// </summary>
     public static SceneObject Dialog(string title, string? message, params SceneObject[] buttons)
     {
-        var popup = new SceneObject($"Dialog {title}");
+        return message is null
+            ? Popup(title, Title(title), Row(buttons))
+            : Popup(title, Title(title), Centred(Text(message)), Row(buttons));
+    }
+
+    /// <summary>A dialog of any parts, in a column on its card; built, shown and closed as <see cref="Dialog(string, string?, SceneObject[])"/> is.</summary>
+    public static SceneObject Popup(string name, params SceneObject[] parts)
+    {
+        var popup = new SceneObject($"Dialog {name}");
         var dim = popup.AddComponent<Panel>();
         dim.colour = Theme.Backdrop;
         dim.cornerRadius = 0f;
@@ -116,9 +143,7 @@ public static partial class ThemeBuilders
         fade.duration = Theme.DialogFadeSeconds;
         fade.easing = Easing.OutCubic;
         popup.AddComponent<TweenResetToBeginning>();
-        var card = message is null
-            ? Panel(Title(title), Row(buttons))
-            : Panel(Title(title), Centred(Text(message)), Row(buttons));
+        var card = Panel(parts);
         var grow = card.AddComponent<ScaleTween>();
         grow.from = new Vector3(0.94f, 0.94f, 1f);
         grow.to = Vector3.One;

@@ -17,6 +17,9 @@ public sealed partial class TheManager : Component
     public static SceneObject? currentEventParent;
     public static SceneObject? marketParent;
 
+    /// <summary>The market overlay's controller, kept with it across scenes.</summary>
+    public static Garage.ShopManager? shopManager;
+
     // The car's five light groups and its lamps.
     public static SceneObject? brakeLensFlares, backLensFlares, reverseLensFlares, indicatorLensFlares, headLensFlares;
     public static SceneObject? headLightsParent;

@@ -53,14 +53,19 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_file_reads_cleanly_and_holds_only_empty_values()
+    public void The_shipped_file_reads_cleanly_with_no_address_and_a_working_ad_key_and_unit()
     {
         using var log = new LogCapture();
 
         Settings.Load(Path.Combine(AppContext.BaseDirectory, "shipped", Settings.FileName));
 
         Assert.Empty(log.Lines);
-        Assert.NotEmpty(Settings.All);
-        Assert.All(Settings.All, setting => Assert.Equal("", setting.Value));
+        var addresses = Settings.All.Where(setting => setting.Key.EndsWith("Url", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(addresses);
+        Assert.All(addresses, setting => Assert.Equal("", setting.Value));
+        // The videos are the game's own cards, so their key and unit ship filled in and of their form.
+        Assert.True(Slipangle.Engine.Ads.AdService.IsKey(Settings.Get("AdSdkKey")));
+        Assert.True(Slipangle.Engine.Ads.AdService.IsUnitId(Settings.Get("RewardedAdUnitId")));
+        Assert.Equal(addresses.Count + 2, Settings.All.Count);
     }
 }

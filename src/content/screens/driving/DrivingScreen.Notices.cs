@@ -17,7 +17,7 @@ public static partial class DrivingScreen
     private const float NoticeTextWidth = 46 * Theme.Grid;
 
     /// <summary>Where the toasts stand: under the row of view buttons.</summary>
-    private const float ToastTop = Edge + RoundButton + 2 * Theme.Grid + Theme.PillHeight / 2f;
+    private const float ToastTop = Edge + RoundSide + 2 * Theme.Grid + Theme.PillHeight / 2f;
 
     private static SceneObject Notices(MenuController menu)
     {

@@ -13,7 +13,7 @@ namespace Slipangle.Content.Screens.Driving;
 public static partial class DrivingScreen
 {
     /// <summary>Side of the round view buttons.</summary>
-    private const float RoundButton = 7 * Theme.Grid;
+    private const float RoundSide = 7 * Theme.Grid;
 
     private const float Edge = 3 * Theme.Grid;
 
@@ -50,20 +50,9 @@ public static partial class DrivingScreen
     /// <summary>A round dark button with an icon, answering its key.</summary>
     private static SceneObject ViewButton(int icon, Action handler, Key key)
     {
-        var root = new SceneObject($"{handler.Method.Name} Button");
-        var face = root.AddComponent<Panel>();
-        face.colour = Theme.PanelFill;
-        face.cornerRadius = RoundButton / 2f;
-        face.border = 1f;
-        face.borderColour = Theme.PanelEdge;
-        face.size = new Vector2(RoundButton, RoundButton);
-        var button = root.AddComponent<Button>();
-        button.onClick = handler;
-        button.hoverTint = Theme.HoverTint;
-        button.pressedTint = Theme.PressedTint;
-        button.disabledTint = Theme.DisabledTint;
-        root.AddComponent<KeyBinding>().key = key;
-        return Adopt(root, Icon(icon, Theme.Text, 3 * Theme.Grid));
+        var button = RoundButton(icon, handler, RoundSide, $"{handler.Method.Name} Button");
+        button.AddComponent<KeyBinding>().key = key;
+        return button;
     }
 
     /// <summary>A label in the theme's bold face, sized to one line.</summary>

@@ -44,6 +44,9 @@ public sealed class StockCarProperties : Component
     /// <summary>Interior objects that the camera modes switch; the speedometer carries the gauge needles.</summary>
     public SceneObject? driverObj, handObj, steeringWheelObj, newInterior, speedometerObj;
 
+    /// <summary>How bright the head and reversing flares shine when the garage shows the car.</summary>
+    public float headLensStrenght = 1f, reverseLensStrenght = 1f;
+
     /// <summary>Camera point of the garage's presentation of the car.</summary>
     public Transform? offerPoint;
 
