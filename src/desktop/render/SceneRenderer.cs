@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Raylib_cs;
 using Slipangle.Engine.Graphics;
 
@@ -73,7 +74,8 @@ public sealed class SceneRenderer : IDisposable
         long started = Stopwatch.GetTimestamp();
         Profile.Begin();
         DeviceTrash.Empty();
-        sceneShaders!.BeforePicture(runtime);
+        if (sceneShaders!.BeforePicture(runtime))
+            GiveBackLoadGarbage();
         Rlgl.DrawRenderBatchActive();
         var system = runtime.Get<RenderSystem>();
         int cameras = 0, draws = 0, triangles = 0, casters = 0, sparks = 0, occluded = 0;
@@ -179,6 +181,18 @@ public sealed class SceneRenderer : IDisposable
         else
             flares!.DrawOnWindow(list, screenWidth, screenHeight);
         Profile.Mark(RenderStage.Present);
+    }
+
+    /// <summary>
+    /// Once a new scene has built and started, and before its first picture: the load's garbage (builders, the
+    /// templates' scratch, the ground's triangles on their way into physics) is collected and the heap compacted
+    /// and handed back, large objects included. Left to the collector, it is given back a little at a time while
+    /// the drive's own uploads come on top, and the drive peaks some 25 MB higher.
+    /// </summary>
+    private static void GiveBackLoadGarbage()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // The faces that culling drops, as raylib numbers them.

@@ -11,18 +11,26 @@ namespace Slipangle.Desktop.Render;
 internal sealed class SceneShaders(ShaderLibrary shaders)
 {
     private Runtime? watched;
-    private bool pending;
+    private bool pending, replaced;
 
-    public void BeforePicture(Runtime runtime)
+    /// <summary>
+    /// Compiles what scenes loaded since the last picture need; true when one of them replaced the scenes before it
+    /// rather than joining them.
+    /// </summary>
+    public bool BeforePicture(Runtime runtime)
     {
         if (runtime != watched)
         {
             watched = runtime;
-            runtime.Scenes.Loaded += (_, _) => pending = true;
+            runtime.Scenes.Loaded += (_, mode) =>
+            {
+                pending = true;
+                replaced |= mode == SceneLoadMode.Single;
+            };
             pending = true;
         }
         if (!pending)
-            return;
+            return false;
         pending = false;
         var seen = new HashSet<Material>(ReferenceEqualityComparer.Instance);
         foreach (var root in runtime.Scenes.AllRoots())
@@ -35,6 +43,9 @@ internal sealed class SceneShaders(ShaderLibrary shaders)
                 shaders.Prepare(material);
         }
         Log.Info($"Shaders ready for {seen.Count} materials: {shaders.Count} compiled");
+        bool wasReplaced = replaced;
+        replaced = false;
+        return wasReplaced;
     }
 
     private void Walk(SceneObject root, HashSet<Material> seen)
