@@ -244,7 +244,9 @@ internal sealed class Interpreter(GameSession session, TextWriter output)
             args[i] = Convert(Values.Parse(words[i]), parameters[i].ParameterType, words[i]);
         try
         {
-            method.Invoke(target, args);
+            // A routine is started on its component, as the game starts it.
+            if (method.Invoke(target, args) is IEnumerator<Wait> routine && target is Component owner)
+                owner.StartRoutine(routine);
         }
         catch (TargetInvocationException exception) when (exception.InnerException is not null)
         {

@@ -20,8 +20,8 @@ namespace Slipangle.Content.Boot;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>The scene the game opens on, through the loading scene: the open world, with its traffic.</summary>
-    public const string FirstScene = Freeroam.Name;
+    /// <summary>The scene the game opens on, through the loading scene: the garage.</summary>
+    public const string FirstScene = Garage.MainGarage.Name;
 
     /// <summary>Makes a runtime with every system and all content registered, but no scene loaded yet.</summary>
     public static Runtime Create(BootOptions options)
@@ -52,9 +52,6 @@ public static class GameBoot
         // The rewarded videos' two managers live from here to the end of the run, in every scene.
         new SceneObject(nameof(Advertisements)).AddComponent<Advertisements>();
         new SceneObject(nameof(FullScreenAdManager)).AddComponent<FullScreenAdManager>();
-        // Until the garage lets the player choose, the world is driven with its traffic, from noon.
-        TheManager.trafficMode = true;
-        TheManager.theGameHour = 12f;
         SceneLoaderManager.sceneNameToLoad = SceneLoaderManager.fallbackScene = FirstScene;
         runtime.Scenes.LoadNow(SceneLoaderManager.LoaderScene);
     }

@@ -7,6 +7,9 @@ namespace Slipangle.Content.Cars;
 /// <summary>Puts the visible car on a template and wires what the game needs of it into the car's components.</summary>
 internal static class CarLooks
 {
+    /// <summary>Metres over the roof of the point the garage's offer button hangs from.</summary>
+    private const float OfferPointClearance = 0.25f;
+
     public static CarBody Dress(CarSpec car, SceneObject root, SceneObject chassis)
     {
         var body = CarBodies.Build(car, chassis);
@@ -21,6 +24,9 @@ internal static class CarLooks
         var stock = root.GetComponent<StockCarProperties>()!;
         stock.mainMesh = body.MainMesh;
         stock.offerMesh = body.OfferMesh;
+        // The garage's offer button floats just over the roof.
+        stock.offerPoint = new SceneObject("OfferPoint", root).Transform;
+        stock.offerPoint.LocalPosition = new Vector3(0f, car.Height + OfferPointClearance, 0f);
         if (body.Interior is { } inside)
         {
             stock.newInterior = inside.Root;

@@ -159,15 +159,17 @@ public sealed class Runtime
             Failure ??= exception;
     }
 
-    internal void Deliver(Component component, string message, object? value)
+    /// <summary>Hands a named message to a component; true when it answers to the name.</summary>
+    internal bool Deliver(Component component, string message, object? value)
     {
         try
         {
-            component.RunMessage(message, value);
+            return component.RunMessage(message, value);
         }
         catch (Exception exception)
         {
             Fail(exception, component);
+            return true;
         }
     }
 

@@ -143,25 +143,41 @@ public sealed class SceneObject
         RefreshActive();
     }
 
-    /// <summary>Sends a named message to every component of this object that answers to it.</summary>
-    public void SendMessage(string message, object? value = null)
+    /// <summary>
+    /// Sends a named message to every component of this object that answers to it; true when one did. A message that
+    /// requires a receiver logs a warning when none answers.
+    /// </summary>
+    public bool SendMessage(string message, object? value = null, bool requireReceiver = false)
     {
+        bool answered = false;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
             if (!component.Destroyed)
-                Runtime.Current.Deliver(component, message, value);
+                answered |= Runtime.Current.Deliver(component, message, value);
         }
+        if (requireReceiver && !answered)
+            Log.Warning($"{Name}: nothing answers the message {message}");
+        return answered;
     }
 
-    /// <summary>Sends a named message to this object and every active object below it.</summary>
-    public void BroadcastMessage(string message, object? value = null)
+    /// <summary>Sends a named message to this object and every active object below it; true when one answered.</summary>
+    public bool BroadcastMessage(string message, object? value = null, bool requireReceiver = false)
+    {
+        bool answered = Broadcast(message, value);
+        if (requireReceiver && !answered)
+            Log.Warning($"{Name}: nothing below answers the message {message}");
+        return answered;
+    }
+
+    private bool Broadcast(string message, object? value)
     {
         if (!ActiveInHierarchy)
-            return;
-        SendMessage(message, value);
+            return false;
+        bool answered = SendMessage(message, value);
         for (int i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).SceneObject.BroadcastMessage(message, value);
+            answered |= Transform.GetChild(i).SceneObject.Broadcast(message, value);
+        return answered;
     }
 
     /// <summary>Sends a named message to this object and each of its parents.</summary>

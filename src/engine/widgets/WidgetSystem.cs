@@ -162,13 +162,21 @@ public sealed class WidgetSystem : EngineSystem
         return receiver is not null && ReceiverAt(widget.UiCentre, out _) == receiver;
     }
 
-    /// <summary>The topmost shown button bound to a handler of that name, as scripts find controls.</summary>
+    /// <summary>
+    /// The topmost shown button bound to a handler of that name, as scripts find controls; failing that, the topmost
+    /// shown button whose object has that name, for buttons that share a handler (a pair of arrows).
+    /// </summary>
     public Button? FindButton(string handlerName)
     {
         var drawn = layout.Drawn;
         for (int i = drawn.Count - 1; i >= 0; i--)
         {
             if (drawn[i].GetComponent<Button>() is { } button && button.HandlerName == handlerName)
+                return button;
+        }
+        for (int i = drawn.Count - 1; i >= 0; i--)
+        {
+            if (drawn[i].GetComponent<Button>() is { } button && drawn[i].SceneObject.Name == handlerName)
                 return button;
         }
         return null;

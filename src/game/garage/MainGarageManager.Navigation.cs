@@ -88,6 +88,8 @@ public sealed partial class MainGarageManager
         }
         if (currentMenu == "Visual")
             BackFromVisual();
+        if (currentMenu == "Parts")
+            BackFromParts();
     }
 
     /// <summary>The way back's step out of the visual menu and its sub-menus, one level a press.</summary>

@@ -331,17 +331,23 @@ public sealed partial class MainGarageManager
             UpdateCarLeds();
             return;
         }
-        showOfferBtnObj?.SetActive(OffersModified(scp));
         TheManager.GetCurrentCarValues(false);
+        ShowOwnedCarPanels();
+        ShowCarStatistics();
+        TheManager.SetPartColors();
+        UpdateCarLeds();
+        offerPoint = scp?.offerPoint;
+    }
+
+    /// <summary>The panels of a car the player owns: its ways into the menus, its figures, its modified version.</summary>
+    private void ShowOwnedCarPanels()
+    {
+        showOfferBtnObj?.SetActive(OffersModified(scp));
         customizationButtonsParent?.SetActive(true);
         carDashboardParent?.SetActive(true);
         carLockedParent?.SetActive(false);
         if (openMapsButton is not null)
             openMapsButton.IsEnabled = true;
-        ShowCarStatistics();
-        TheManager.SetPartColors();
-        UpdateCarLeds();
-        offerPoint = scp?.offerPoint;
     }
 
     /// <summary>The modified version of a car is offered while the player does not own it; never for the "192".</summary>
@@ -403,6 +409,9 @@ public sealed partial class MainGarageManager
         UpdateCarLeds();
         TheManager.SetPartColors();
         StartRoutine(KeepCarSamePlace());
+        // The current car is always one the player owns: a locked car browsed to in the showroom took its panels.
+        ShowOwnedCarPanels();
+        ShowCarStatistics();
     }
 
     public void SelectCarButton()

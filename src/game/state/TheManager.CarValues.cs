@@ -31,8 +31,8 @@ public sealed partial class TheManager
         currentTireType = record.TireType;
         currentVinylType = record.VinylType;
         currentVinylID = record.VinylName;
-        if (Resources.Load<Engine.Graphics.Texture>("Vinyls/" + currentVinylType + "/" + currentVinylID) is null &&
-            currentVinylID.Length > 0)
+        if (stock is not null && currentVinylID.Length > 0 &&
+            Resources.Load<Engine.Graphics.Texture>("Vinyls/" + currentVinylType + "/" + currentVinylID) is null)
         {
             Log.Warning($"No vinyl {currentVinylType}/{currentVinylID}: the plain finish stands in");
             (currentVinylType, currentVinylID) = ("Plain", "000");

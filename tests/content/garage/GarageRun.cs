@@ -31,6 +31,7 @@ public sealed class GarageRun : IDisposable
     public void Open()
     {
         MainGarageManager.Instance = null;
+        CarOffer.Instance = null;
         Runtime.Scenes.LoadNow(MainGarage.Name);
         Run(0.5);
     }
@@ -56,5 +57,10 @@ public sealed class GarageRun : IDisposable
         Run(0.1);
     }
 
-    public void Dispose() => Store.Dispose();
+    public void Dispose()
+    {
+        // The garage marks the game as in a menu, which silences every car's engine in the tests that follow.
+        TheManager.menu = false;
+        Store.Dispose();
+    }
 }

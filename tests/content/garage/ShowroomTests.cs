@@ -59,6 +59,13 @@ public sealed class ShowroomTests
         garage.UpdateShowingCar();
         Assert.False(garage.rightArrowCars.IsEnabled);
         Assert.Single(garage.cars, car => car.ActiveSelf);
+
+        // Back from a locked car, the first menu shows the current car with its ways into the menus.
+        run.BrowseTo("030");
+        garage.OpenFirstMenu();
+        Assert.Equal("040", garage.currentCarID);
+        Assert.True(garage.customizationButtonsParent.ActiveSelf);
+        Assert.False(garage.carLockedParent.ActiveSelf);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Slipangle.Engine.Ads;
 using Slipangle.Engine.Widgets;
 using Slipangle.Game.Garage;
 using Slipangle.Game.Services.Ads;
+using Slipangle.Game.State;
 
 namespace Slipangle.Tests.Game.Ads;
 
@@ -52,7 +53,12 @@ internal sealed class AdRun : IDisposable
 
     public void Seconds(float seconds) => game.Seconds(seconds);
 
-    public void Dispose() => Settings.Use(new Dictionary<string, string>());
+    public void Dispose()
+    {
+        Settings.Use(new Dictionary<string, string>());
+        // The garage marks the game as in a menu, which silences every car's engine in the tests that follow.
+        TheManager.menu = false;
+    }
 
     /// <summary>A presenter that keeps the video it is handed for the test to end.</summary>
     internal sealed class VideoKeeper : IAdPresenter

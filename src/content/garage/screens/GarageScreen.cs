@@ -18,7 +18,7 @@ public static partial class GarageScreen
     private const float Edge = 3 * Theme.Grid;
 
     /// <summary>Width of the performance bars and of the car's card.</summary>
-    private const float BarWidth = 22 * Theme.Grid, CardWidth = 40 * Theme.Grid;
+    private const float BarWidth = 18 * Theme.Grid;
 
     public static SceneObject Build(MainGarageManager mgm)
     {
@@ -35,8 +35,15 @@ public static partial class GarageScreen
 
         var ui = Ui("GarageScreen", still, orbit, menus);
         mgm.uiRootObject = ui;
+        Upgrade(mgm, ui);
+        Visual(mgm, ui);
+        Parts(mgm, ui);
+        Offer(mgm, ui);
+        Drive(mgm, ui);
+        Maps(mgm, ui);
         Adopt(ui, Confirmation(mgm), Celebration(mgm), Settings(mgm), Warning(mgm), Message(mgm), Exit(mgm),
-            StartFade(mgm));
+            VideoPanels(mgm), StartFade(mgm));
+        DriveFade(mgm, ui);
         mgm.carsMenuParent?.SetActive(false);
         return ui;
     }
@@ -110,36 +117,51 @@ public static partial class GarageScreen
         return Adopt(bar, title, wallet, topLeft, back, hint);
     }
 
-    /// <summary>The first menu: the car's card at the bottom with the ways on from it.</summary>
+    /// <summary>
+    /// The first menu: the ways on from the car in the bottom right corner, DRIVE last at the corner itself, and the
+    /// showroom, the look-around and the video as round buttons up the right edge.
+    /// </summary>
     private static SceneObject FirstMenu(MainGarageManager mgm)
     {
-        var cars = SecondaryButton("CARS", mgm.OpenCars, ThemeIcons.Car);
-        var look = SecondaryButton("LOOK", mgm.LookButton, ThemeIcons.Camera);
         var customise = Row();
         customise.Name = "CustomizationButtonsParent";
         mgm.customizationButtonsParent = customise;
-        var video = VideoButton(mgm);
-        var buttons = Row(cars, customise, look, video);
+        var buttons = Row(customise).At(Align.BottomRight, -Edge, Edge);
         buttons.Name = "FirstMenuButtons";
-        var menu = buttons.At(Align.Bottom, 0f, Edge);
+        buttons.GetComponent<Widget>()!.pivot = new Vector2(1f, 0f);
+        var side = Column(Labelled(RoundButton(ThemeIcons.Car, mgm.OpenCars), "CARS"),
+            Labelled(RoundButton(ThemeIcons.Camera, mgm.LookButton), "LOOK"));
+        Adopt(side, Labelled(VideoButton(mgm, side), "+1"));
+        side.At(Align.Right, -Edge, 4 * Theme.Grid);
         var slide = new SceneObject("MainButtonsParent");
         Fill(slide);
         var fade = slide.AddComponent<AlphaTween>();
         (fade.from, fade.to, fade.duration) = (1f, 0f, 0.4f);
         // The fade plays only when the look-around mode takes the menu away.
         fade.Enabled = false;
-        Adopt(slide, menu);
+        Adopt(slide, buttons, side);
         mgm.mainButtonsParent = slide;
-        mgm.mainButtonsPivot = menu;
+        mgm.mainButtonsPivot = buttons;
         mgm.firstMenuParent = slide;
         return slide;
     }
 
-    /// <summary>The video button: a rewarded video for a diamond, greyed while the cool-down runs.</summary>
-    private static SceneObject VideoButton(MainGarageManager mgm)
+    /// <summary>A round button over its name.</summary>
+    private static SceneObject Labelled(SceneObject button, string name)
     {
-        var button = SecondaryButton("+1", mgm.ShowRewardedVideo, ThemeIcons.Video);
-        var timer = button.AddComponent<RewardedAdTimer>();
+        var column = Column(button, Caption(name));
+        column.GetComponent<StackLayout>()!.spacing = Theme.Grid / 2f;
+        return column;
+    }
+
+    /// <summary>
+    /// The video button: a rewarded video for a diamond. It goes while its cool-down runs; the timer, on the column
+    /// that stays, brings it back when the cool-down is over.
+    /// </summary>
+    private static SceneObject VideoButton(MainGarageManager mgm, SceneObject column)
+    {
+        var button = RoundButton(ThemeIcons.Video, mgm.ShowRewardedVideo);
+        var timer = column.AddComponent<RewardedAdTimer>();
         timer.button = button.GetComponent<Button>();
         mgm.rewardedVideoButtonObject = button;
         return button;
@@ -148,8 +170,8 @@ public static partial class GarageScreen
     /// <summary>The showroom: arrows either side of the car's card, which says what the car costs or what it has done.</summary>
     private static SceneObject CarsMenu(MainGarageManager mgm)
     {
-        var left = RoundButton(ThemeIcons.Previous, null);
-        var right = RoundButton(ThemeIcons.Next, null);
+        var left = RoundButton(ThemeIcons.Previous, null, name: "LeftArrowCars");
+        var right = RoundButton(ThemeIcons.Next, null, name: "RightArrowCars");
         Arrow(mgm, left, toRight: false);
         Arrow(mgm, right, toRight: true);
         mgm.leftArrowCars = left.GetComponent<Button>();
@@ -180,10 +202,13 @@ public static partial class GarageScreen
         var padding = card.GetComponent<StackLayout>()!;
         padding.padding = 2 * Theme.Grid;
         var back = SecondaryButton("GARAGE", mgm.OpenFirstMenu, ThemeIcons.Home);
+        back.GetComponent<Widget>()!.size = new Vector2(BarWidth + 2 * Theme.PanelPadding, Theme.ButtonHeight);
         var menu = Row(left, card, right).At(Align.Bottom, 0f, Edge);
         var parent = new SceneObject("CarsMenuParent");
         Fill(parent);
-        Adopt(parent, PerformanceBars(mgm), menu, back.At(Align.BottomLeft, Edge, Edge));
+        var side = Column(PerformanceBars(mgm), back).At(Align.Left, Edge, 0f);
+        side.GetComponent<StackLayout>()!.spacing = Theme.Spacing;
+        Adopt(parent, side, menu);
         mgm.carsMenuParent = parent;
         return parent;
     }
@@ -214,7 +239,7 @@ public static partial class GarageScreen
         var panel = Panel(Caption("PERFORMANCE"),
             PerformanceBar("Acceleration", out mgm.accelerationBar),
             PerformanceBar("Handling", out mgm.handlingBar),
-            PerformanceBar("Off-road", out mgm.offroadBar)).At(Align.Left, Edge, 0f);
+            PerformanceBar("Off-road", out mgm.offroadBar));
         mgm.performanceBarsParent = panel;
         mgm.performanceDashboardParent = panel;
         return panel;
@@ -301,6 +326,21 @@ public static partial class GarageScreen
         mgm.purchasedCarPivot = popup.Transform.GetChild(0).SceneObject;
         mgm.purchasedCarVortex = vortex;
         return popup;
+    }
+
+    /// <summary>While a video is on its way, a word that it is; once one has paid, the thanks.</summary>
+    private static SceneObject VideoPanels(MainGarageManager mgm)
+    {
+        var loading = Panel(Row(Icon(ThemeIcons.Video, Theme.Diamonds), Caption("Loading a video…")))
+            .At(Align.Top, 0f, -12 * Theme.Grid);
+        loading.SetActive(false);
+        mgm.adLoadingParent = loading;
+        var thanks = Dialog("Thanks for watching", "A diamond is in your wallet.",
+            PrimaryButton("OK", mgm.CloseRewardedAdSucces, ThemeIcons.Check));
+        mgm.rewardAdSuccesParent = thanks;
+        var panels = new SceneObject("VideoPanels");
+        Fill(panels);
+        return Adopt(panels, loading, thanks);
     }
 
     /// <summary>A short notice at the top that it closes itself after a moment.</summary>

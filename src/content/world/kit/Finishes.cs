@@ -88,7 +88,7 @@ internal sealed class Finishes
     }
 
     /// <summary>Slabs of <paramref name="face"/> with thin <paramref name="joint"/> seams between them.</summary>
-    private static Material Panelled(string name, string joint, string face, Vector4 cell)
+    internal static Material Panelled(string name, string joint, string face, Vector4 cell)
     {
         var material = Surfaces.Lit(name, joint, 0.05f);
         material.EnableKeyword(MaterialProperty.PatternKeyword);

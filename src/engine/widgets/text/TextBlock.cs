@@ -4,7 +4,9 @@ namespace Slipangle.Engine.Widgets;
 /// Lays a text out in a box: lines broken at spaces and hyphens, shrunk, cut or grown as its overflow asks, each
 /// glyph placed with the face's advances and kerning. This is the layout that is drawn, so what it reports about
 /// size holds on screen. Buffers are kept between layouts, so laying out text again allocates nothing once warm.
+/// Each copy of a label lays out its own text, so a copied label takes its own block.
 /// </summary>
+[CopiedData]
 public sealed class TextBlock
 {
     /// <summary>Shrinking stops at this fraction of the asked size.</summary>

@@ -4,7 +4,8 @@ namespace Slipangle.Game.Services.Ads;
 
 /// <summary>
 /// The cool-down of the rewarded buttons: after a video has paid, every rewarded button in every scene stays
-/// disabled for 80 s of game time, its sprite filling as the wait runs out.
+/// disabled for 80 s of game time, its sprite filling as the wait runs out. The timer may sit on an object that
+/// stays shown beside its button, to bring back a button that the payment hid.
 /// </summary>
 public sealed class RewardedAdTimer : Component
 {
@@ -48,7 +49,11 @@ public sealed class RewardedAdTimer : Component
         else
         {
             if (button is not null)
+            {
+                // A button a paid video took away comes back as the wait runs out.
+                button.SceneObject.SetActive(true);
                 button.IsEnabled = true;
+            }
             if (sprite is not null)
                 sprite.fillAmount = 1f;
         }

@@ -53,4 +53,15 @@ public sealed class StockCarProperties : Component
     /// <summary>The normal body and the modified one.</summary>
     public SceneObject? mainMesh, offerMesh;
     public SceneObject? movemberMesh;
+
+    /// <summary>The player owns the car's modified version.</summary>
+    public bool OfferPurchased => new CarRecord(carID).ModifiedOwned;
+
+    /// <summary>A car whose modified version is owned shows the modified body wherever it appears.</summary>
+    protected override void OnEnable()
+    {
+        bool modified = OfferPurchased;
+        mainMesh?.SetActive(!modified);
+        offerMesh?.SetActive(modified);
+    }
 }

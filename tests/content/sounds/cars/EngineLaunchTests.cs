@@ -1,6 +1,7 @@
 using Slipangle.Content.Cars;
 using Slipangle.Content.Sounds.Cars;
 using Slipangle.Engine.Audio;
+using Slipangle.Game.State;
 using Slipangle.Game.Vehicle;
 
 namespace Slipangle.Tests.Content.Sounds.Cars;
@@ -77,6 +78,8 @@ public sealed class EngineLaunchTests
     private static (float[] Sound, float[] Pitches) Launch(CarSpec design)
     {
         var game = new TestGame();
+        // A garage brought up by an earlier test leaves the game in a menu, where engines are kept silent.
+        TheManager.menu = false;
         CarSounds.Register(game.Runtime.Templates);
         var mixer = game.Runtime.Add(new AudioMixer());
         mixer.HostPulls = true;

@@ -1,4 +1,5 @@
 using Slipangle.Content.Sounds;
+using Slipangle.Content.Sounds.Garage;
 using Slipangle.Content.Sounds.World;
 using Slipangle.Engine.Audio;
 
@@ -14,11 +15,12 @@ public sealed class WorldSoundTests
         return paths;
     }
 
-    public static TheoryData<string> Loops() => new(WorldSounds.RoadMusicPath, WorldSounds.GravitySoundPath);
+    public static TheoryData<string> Loops() =>
+        new(WorldSounds.RoadMusicPath, WorldSounds.GravitySoundPath, GarageSounds.LoopPath);
 
     [Theory]
     [MemberData(nameof(AllPaths))]
-    public void Every_world_sound_is_heard_and_peaks_well_under_full_scale(string path)
+    public void Every_world_and_garage_sound_is_heard_and_peaks_well_under_full_scale(string path)
     {
         var samples = Load(path).Samples.ToArray();
         Assert.True(samples.All(float.IsFinite));
@@ -60,6 +62,7 @@ public sealed class WorldSoundTests
         var catalog = new Runtime().Templates;
         InterfaceSounds.Register(catalog);
         WorldSounds.Register(catalog);
+        GarageSounds.Register(catalog);
         return catalog;
     }
 
