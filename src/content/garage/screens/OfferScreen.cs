@@ -43,7 +43,8 @@ public static partial class GarageScreen
         mgm.showOfferBtnObj = holder;
         mgm.showOfferNewButton = badge;
         holder.SetActive(false);
-        Adopt(ui, holder);
+        // It belongs to the showroom: the other menus, which hide the showroom's panels, hide it too.
+        Adopt(mgm.selectCarParent ?? ui, holder);
         return offer;
     }
 }
