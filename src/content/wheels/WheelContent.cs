@@ -20,6 +20,7 @@ public static class WheelContent
             catalog.Template(size.Path, () => Tire(catalog, size));
         foreach (var rim in RimCatalogue.All)
             catalog.Template(rim.Path, () => Rim(catalog, rim));
+        RimLod.Register(catalog);
     }
 
     private static SceneObject Tire(Catalog catalog, TireSize size)

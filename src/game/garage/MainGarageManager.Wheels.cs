@@ -106,6 +106,7 @@ public sealed partial class MainGarageManager
         var copies = LayOnWheels(tires);
         (tiresFL, tiresFR, tiresRL, tiresRR) = (copies[0], copies[1], copies[2], copies[3]);
         tireIDs = [.. tires.Select(PartNo)];
+        currentTireSizeArrayNumber = Array.IndexOf(tireIDs, scp?.stockTireSizeID);
     }
 
     /// <summary>Shows the tyres of one size and scales every rim to fit them.</summary>
