@@ -190,10 +190,15 @@ public static partial class GarageScreen
         var lockFade = locked.AddComponent<AlphaTween>();
         (lockFade.from, lockFade.to, lockFade.duration) = (0f, 1f, 0.3f);
         mgm.carLockedParent = locked;
+        // The showroom opens on the current car, which is owned: the lock shows only once a browse reaches one.
+        locked.SetActive(false);
 
+        // GO drives the owned car on show straight into the open world.
+        var go = SecondaryButton("GO", mgm.OpenMapsButton, ThemeIcons.Play);
+        mgm.openMapsButton = go.GetComponent<Button>();
         var dashboard = Row(Statistic("Driven", out mgm.totalDriveLabel, out var unit),
             Statistic("Best drift", out mgm.bestDriftLabel, out _), Statistic("Best jump", out mgm.bestJumpLabel, out _),
-            PrimaryButton("SELECT", mgm.SelectCarButton, ThemeIcons.Check));
+            PrimaryButton("SELECT", mgm.SelectCarButton, ThemeIcons.Check), go);
         mgm.KMLabels = [unit];
         mgm.carDashboardParent = dashboard;
 
