@@ -91,8 +91,9 @@ public static class RimLod
         float angle = MathF.Atan2(p.Y, p.X);
         if (r >= rim.LipInner)
             return silver * 1.08f;
+        // The step from the lip down into the barrel is under a pixel wide: a shade, not a gap.
         if (r >= rim.BarrelRadius)
-            return gap;
+            return silver * 0.7f;
         foreach (var ring in rim.Rings)
         {
             if (r >= ring.Inner && r <= ring.Outer)

@@ -22,6 +22,7 @@ public sealed class WheelShapeTests
             paths.Add(size.Path);
         foreach (var rim in RimCatalogue.All)
             paths.Add(rim.Path);
+        paths.Add(RimLod.PlanePath);
         return paths;
     }
 
