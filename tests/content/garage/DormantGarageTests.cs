@@ -70,6 +70,24 @@ public sealed class DormantGarageTests : IDisposable
         target.GetComponent<LodObject>() is { } lod ? (lod.distance, lod.SetVisibleAfterDistance) : (-1, false);
 
     [Fact]
+    public void A_menu_car_is_the_current_cars_display_body_at_its_place()
+    {
+        new CarRecord("030").Owned = true;
+        Preferences.SetString("CurrentCarID", "030");
+        var place = new SceneObject("Menu car place");
+        place.Transform.Position = new Vector3(3f, 0.5f, -2f);
+        var holder = new SceneObject("Menu car");
+        holder.SetActive(false);
+        var menuCar = holder.AddComponent<PerformanceManager>();
+        menuCar.carPosition = place.Transform;
+        holder.SetActive(true);
+
+        Assert.Equal("030", TheManager.currentCarID);
+        Assert.StartsWith("030_PartsSimple", menuCar.car!.Name);
+        Assert.Equal(place.Transform.Position, menuCar.car.Transform.Position);
+    }
+
+    [Fact]
     public void A_current_car_that_does_not_exist_builds_nothing()
     {
         Preferences.SetString("CurrentCarID", "999");
