@@ -1,5 +1,6 @@
 using Slipangle.Content.Cameras;
 using Slipangle.Content.Cars;
+using Slipangle.Content.Cars.Bodies;
 using Slipangle.Content.Cars.Paint;
 using Slipangle.Content.Cars.Vinyls;
 using Slipangle.Content.Effects;
@@ -28,6 +29,7 @@ public static class GameContent
         CarPhysicsAssets.Register(runtime.Templates);
         CarTemplates.Register(runtime.Templates);
         CarDisplay.Register(runtime.Templates);
+        BodyParts.Register(runtime.Templates);
         CarMaterials.Register(runtime.Templates);
         WheelContent.Register(runtime.Templates);
         VinylContent.Register(runtime.Templates);

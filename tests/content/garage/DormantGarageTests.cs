@@ -96,33 +96,58 @@ public sealed class DormantGarageTests : IDisposable
     }
 
     [Fact]
-    public void The_part_loaders_make_every_part_of_the_car_at_the_pivot_and_the_list_shows_one_at_a_time()
+    public void The_part_loaders_make_every_part_of_the_car_on_its_body_and_the_list_shows_one_at_a_time()
     {
         var garage = run.Garage;
-        foreach (var name in new[] { "a", "b", "c" })
-            run.Runtime.Templates.Template($"CarParts/{TheManager.currentCarID}/Spoilers/{name}",
-                () => new SceneObject(name));
         var pivot = garage.partsPivot!.Transform;
         garage.InstantiateSpoilers();
         garage.InstantiateHoods();
 
-        Assert.Equal(["a", "b", "c"], garage.spoilers.Select(part => part.Name.Replace("(Clone)", "").Trim()));
-        Assert.Empty(garage.hoods);
-        Assert.All(garage.spoilers, part =>
+        Assert.Equal(["010", "020"], garage.spoilers.Select(No));
+        Assert.Equal(["010", "020"], garage.hoods.Select(No));
+        var body = Bounds.Empty;
+        foreach (var renderer in garage.cars[garage.currentCarNumber].GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.SceneObject.Name == "Shell")
+                body = body.Encapsulate(renderer.WorldBounds);
+        }
+        Assert.All(garage.spoilers.Concat(garage.hoods), part =>
         {
             Assert.Same(pivot, part.Transform.Parent);
             Assert.Equal(pivot.Position, part.Transform.Position);
             Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, part.Transform.Rotation)) > 0.99999f);
+            // On the body, not floating beside it: within its plan and no higher than a wing stands over it.
+            var bounds = part.GetComponentInChildren<MeshRenderer>()!.WorldBounds;
+            Assert.InRange(bounds.Min.X, body.Min.X - 0.05f, body.Max.X);
+            Assert.InRange(bounds.Max.X, body.Min.X, body.Max.X + 0.05f);
+            Assert.InRange(bounds.Min.Z, body.Min.Z, body.Max.Z);
+            Assert.InRange(bounds.Max.Y, body.Min.Y, body.Max.Y + 0.5f);
         });
 
         garage.currentShowingArray = garage.spoilers;
-        (garage.currentArrayNumber, garage.currentDirection) = (2, 1);
+        (garage.currentArrayNumber, garage.currentDirection) = (1, 1);
         garage.UpdateShowingPart();
-        Assert.Equal([true, false, true], garage.spoilers.Select(part => part.ActiveSelf));
+        Assert.Equal([false, true], garage.spoilers.Select(part => part.ActiveSelf));
         (garage.currentArrayNumber, garage.currentDirection) = (0, -1);
         garage.UpdateShowingPart();
-        Assert.True(garage.spoilers[0].ActiveSelf);
+        Assert.Equal([true, false], garage.spoilers.Select(part => part.ActiveSelf));
     }
+
+    [Fact]
+    public void Every_car_with_a_hood_has_a_scoop_and_vents_and_every_registered_part_draws_something()
+    {
+        foreach (var car in Slipangle.Content.Cars.CarCatalogue.All)
+        {
+            var paths = run.Runtime.Templates.PathsIn($"CarParts/{car.Id}/").ToArray();
+            if (paths.Any(path => path.Contains("/Hoods/")))
+                Assert.Equal(2, paths.Count(path => path.Contains("/Hoods/")));
+            Assert.All(paths, path =>
+                Assert.NotNull(Resources.Load<SceneObject>(path)!.GetComponentInChildren<MeshRenderer>()?.Mesh));
+        }
+        Assert.NotEmpty(run.Runtime.Templates.PathsIn("CarParts/"));
+    }
+
+    private static string No(SceneObject part) => part.GetComponent<PartProperties>()!.partNo;
 
     [Fact]
     public void The_stock_size_button_puts_back_the_cars_own_tyres_after_the_size_was_changed()
