@@ -95,13 +95,17 @@ public sealed partial class MainGarageManager
     /// <summary>The way back's step out of the visual menu and its sub-menus, one level a press.</summary>
     partial void BackFromVisual();
 
-    /// <summary>The menu an overlay was open over comes back: the showroom, or the drive panel.</summary>
+    /// <summary>
+    /// The menu an overlay was open over comes back: the showroom, or the drive panel. The cars menu comes back only
+    /// when the overlay took it; over the first menu, which an overlay leaves standing, it would lie across it.
+    /// </summary>
     private void RestoreMenuUnderOverlay()
     {
         if (currentMenu == "Garage")
         {
             selectCarParent?.SetActive(true);
-            carsMenuParent?.SetActive(true);
+            if (firstMenuParent is not { ActiveSelf: true })
+                carsMenuParent?.SetActive(true);
         }
         if (currentMenu == "Drive")
             driveParent?.SetActive(true);

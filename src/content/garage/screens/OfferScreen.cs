@@ -43,7 +43,8 @@ public static partial class GarageScreen
         mgm.showOfferBtnObj = holder;
         mgm.showOfferNewButton = badge;
         holder.SetActive(false);
-        Adopt(ui, holder);
+        // With the menus, so that the market overlay, which hides them, hides the button too.
+        Adopt(mgm.mainMenuParent ?? ui, holder);
         return offer;
     }
 }
