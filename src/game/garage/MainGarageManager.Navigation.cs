@@ -7,7 +7,7 @@ namespace Slipangle.Game.Garage;
 
 /// <summary>
 /// Moving between the garage's menus: the one way back, the camera rig's poses, the title, the overlays over a
-/// blurred still of the garage, the look-around mode, and the message popups.
+/// blurred still of the garage, the look-around mode, the warning and the exit question.
 /// </summary>
 public sealed partial class MainGarageManager
 {
@@ -18,9 +18,8 @@ public sealed partial class MainGarageManager
     public SceneObject? cameraRotateButton;
 
     // Popups.
-    public SceneObject? mainWarningParent, messageParent, messagePivot, newCareerCreatedParent;
-    public SceneObject? exitGameConfirmation, exitGamePivot;
-    public Label? mainWarningLabel, messageLabel;
+    public SceneObject? mainWarningParent, exitGameConfirmation, exitGamePivot;
+    public Label? mainWarningLabel;
 
     // The look-around mode.
     public SceneObject? cameraAroundButton, mainButtonsPivot, mainButtonsParent, lookMenuParent;
@@ -265,37 +264,6 @@ public sealed partial class MainGarageManager
         if (mainWarningParent?.GetComponent<ScaleTween>() is not null)
             TheManager.ScaleTweener(mainWarningParent);
     }
-
-    public void OpenMessage(string message)
-    {
-        SetText(messageLabel, message);
-        if (messagePivot is not null)
-            messagePivot.Transform.LocalScale = new Vector3(0.01f);
-        if (messageParent?.GetComponent<Widget>() is { } panel)
-            panel.alpha = 1f;
-        messageParent?.SetActive(true);
-        if (messagePivot?.GetComponent<ScaleTween>() is not null)
-            TheManager.ScaleTweener(messagePivot);
-    }
-
-    public void CloseMessage()
-    {
-        if (messageParent?.GetComponent<AlphaTween>() is not null)
-            TheManager.AlphaTweener(messageParent);
-        else
-            DisableMessage();
-    }
-
-    public void DisableMessage() => messageParent?.SetActive(false);
-
-    public void CloseCareerCreatedParent()
-    {
-        OpenMessage("  This is your test car to help you start driving. Complete the available challenges and " +
-            "drive to the Car Shop to buy your first car. Good luck!");
-        newCareerCreatedParent?.SetActive(false);
-    }
-
-    public void DisableCareerCreatedParent() => newCareerCreatedParent?.SetActive(false);
 
     public void ExitGameButton()
     {
