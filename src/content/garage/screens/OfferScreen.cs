@@ -43,8 +43,8 @@ public static partial class GarageScreen
         mgm.showOfferBtnObj = holder;
         mgm.showOfferNewButton = badge;
         holder.SetActive(false);
-        // With the menus, so that the market overlay, which hides them, hides the button too.
-        Adopt(mgm.mainMenuParent ?? ui, holder);
+        // With the showroom's menus: it goes when they make way for another menu or for the market overlay.
+        Adopt(mgm.selectCarParent ?? ui, holder);
         return offer;
     }
 }
