@@ -46,7 +46,11 @@ internal sealed unsafe class GpuMesh
             mesh.DeviceData = gpu;
         }
         if (gpu.Version != mesh.Version)
+        {
             gpu.Upload(mesh);
+            if (mesh.DrawnOnly)
+                mesh.ReleaseData();
+        }
         return gpu;
     }
 

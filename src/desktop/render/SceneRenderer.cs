@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Raylib_cs;
 using Slipangle.Engine.Graphics;
 
@@ -20,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FrameConstants frame = new();
     private readonly LocalEffects local = new();
     private ShaderLibrary? shaders;
+    private SceneShaders? sceneShaders;
     private MeshPass? meshes;
     private ShadowPass? shadows;
     private ParticlePass? particles;
@@ -43,7 +45,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Times the stages of each picture when enabled.</summary>
     public RenderProfile Profile { get; } = new();
 
-    /// <summary>Checks for OpenGL 3.3 and compiles every shader; throws with a plain message when it can't.</summary>
+    /// <summary>Checks for OpenGL 3.3 and compiles the fixed shaders; throws with a plain message when it can't.</summary>
     public void Load(string shaderFolder)
     {
         if (!Raylib.IsWindowReady())
@@ -54,13 +56,14 @@ public sealed class SceneRenderer : IDisposable
         if (!Directory.Exists(shaderFolder))
             throw new DirectoryNotFoundException($"The shader folder {shaderFolder} is missing");
         shaders = new ShaderLibrary(shaderFolder);
+        sceneShaders = new SceneShaders(shaders);
         meshes = new MeshPass(shaders, frame, local);
         shadows = new ShadowPass(shaders);
         particles = new ParticlePass(shaders, frame, local);
         flares = new FlarePass(shaders);
         decals = new DecalPass(shaders);
         post = new PostEffects(shaders);
-        Log.Info($"Renderer ready: {shaders.Count} shaders compiled");
+        Log.Info($"Renderer ready: {shaders.Count} fixed shaders compiled; the materials' are compiled as scenes load");
     }
 
     /// <summary>Draws every enabled camera of the game, lowest depth first, for a screen of the given size.</summary>
@@ -71,6 +74,8 @@ public sealed class SceneRenderer : IDisposable
         long started = Stopwatch.GetTimestamp();
         Profile.Begin();
         DeviceTrash.Empty();
+        if (sceneShaders!.BeforePicture(runtime))
+            GiveBackLoadGarbage();
         Rlgl.DrawRenderBatchActive();
         var system = runtime.Get<RenderSystem>();
         int cameras = 0, draws = 0, triangles = 0, casters = 0, sparks = 0, occluded = 0;
@@ -176,6 +181,18 @@ public sealed class SceneRenderer : IDisposable
         else
             flares!.DrawOnWindow(list, screenWidth, screenHeight);
         Profile.Mark(RenderStage.Present);
+    }
+
+    /// <summary>
+    /// Once a new scene has built and started, and before its first picture: the load's garbage (builders, the
+    /// templates' scratch, the ground's triangles on their way into physics) is collected and the heap compacted
+    /// and handed back, large objects included. Left to the collector, it is given back a little at a time while
+    /// the drive's own uploads come on top, and the drive peaks some 25 MB higher.
+    /// </summary>
+    private static void GiveBackLoadGarbage()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // The faces that culling drops, as raylib numbers them.

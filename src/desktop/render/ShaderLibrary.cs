@@ -33,16 +33,28 @@ internal enum Feature
 /// <summary>A program and the state it draws in.</summary>
 internal sealed record DrawStyle(ProgramSlots Slots, Blending Blending, bool WritesDepth, bool CullsBackFaces);
 
-/// <summary>Every program the renderer draws with, compiled at start-up and never in mid-drive.</summary>
+/// <summary>
+/// Every program the renderer draws with. The few fixed ones are compiled at start-up; of the material variants only
+/// those that the materials of the loaded scenes and of the built templates can be drawn with are compiled, once a
+/// scene has loaded and before its first picture (<see cref="Prepare"/>): each program holds most of a megabyte in a
+/// software driver, and a drive needs a fraction of them. A variant still missing is compiled where it is first
+/// drawn, with a warning, since that is a stall in mid-drive.
+/// </summary>
 internal sealed class ShaderLibrary
 {
     private const string LitVertex = "lit.vs.glsl";
     private const string ParticleVertex = "particle.vs.glsl";
+    private const Feature Patterns = Feature.Stripes | Feature.Windows | Feature.Night;
+    private const Feature Circumstances = Feature.Shadowed | Feature.Local | Feature.Night;
 
     private readonly string folder;
     private readonly List<ShaderProgram> all = [];
     private readonly DrawStyle?[][] styles = new DrawStyle?[2 * Enum.GetValues<ShaderKind>().Length][];
-    private readonly Feature[] offers = new Feature[Enum.GetValues<ShaderKind>().Length];
+    private readonly Recipe?[] recipes = new Recipe?[Enum.GetValues<ShaderKind>().Length];
+
+    /// <summary>How a kind's variants are made: its files, the features it offers, its state and its own defines.</summary>
+    private sealed record Recipe(string Vertex, string Fragment, Feature Offered, Blending Blending, bool WritesDepth,
+        bool Culls, string[] Defines);
 
     public ShaderLibrary(string folder)
     {
@@ -106,17 +118,42 @@ internal sealed class ShaderLibrary
 
     public ProgramSlots Flare { get; }
 
+    /// <summary>How many programs are compiled now.</summary>
     public int Count => all.Count;
 
     /// <summary>The program for a material with the features a draw wants, less those its kind doesn't offer.</summary>
     public DrawStyle For(Material material, Feature wanted)
     {
-        int row = (int)material.Kind * 2 + (material.DoubleSided ? 1 : 0);
-        var variants = styles[row];
-        // A feature the kind doesn't offer (a shadow on blended smoke) must not cost it the ones it does (its texture).
-        wanted &= offers[(int)material.Kind];
-        return variants[(int)wanted] ?? variants[(int)(wanted & ~(Feature.Stripes | Feature.Windows | Feature.Night))] ??
-            variants[(int)Feature.None]!;
+        int row = Row(material);
+        int variant = Pick(row, wanted & recipes[(int)material.Kind]!.Offered);
+        if (styles[row][variant] is { } style)
+            return style;
+        Log.Warning($"The shader {Name(row, variant)} was not compiled ahead: compiling it now stalls this picture");
+        return Compile(row, variant);
+    }
+
+    /// <summary>
+    /// Compiles every variant the material can be drawn with, whatever shadows, lamps and hour the picture brings,
+    /// and with or without the vinyl of a car's paint.
+    /// </summary>
+    public void Prepare(Material material)
+    {
+        int row = Row(material);
+        var offered = recipes[(int)material.Kind]!.Offered;
+        var own = MaterialBinding.FeaturesOf(material);
+        Span<Feature> looks = [own, material.Kind == ShaderKind.CarPaint ? own ^ Feature.Texture : own];
+        foreach (var look in looks)
+        {
+            for (int f = 0; f <= (int)Feature.All; f++)
+            {
+                var circumstance = (Feature)f;
+                if ((circumstance & ~Circumstances) != 0)
+                    continue;
+                int variant = Pick(row, (look | circumstance) & offered);
+                if (styles[row][variant] is null)
+                    Compile(row, variant);
+            }
+        }
     }
 
     public void Unload()
@@ -124,33 +161,59 @@ internal sealed class ShaderLibrary
         foreach (var program in all)
             program.Unload();
         all.Clear();
+        foreach (var variants in styles)
+            Array.Clear(variants);
     }
 
-    /// <summary>Compiles every variant a kind offers, one-sided and double-sided.</summary>
+    private static int Row(Material material) => (int)material.Kind * 2 + (material.DoubleSided ? 1 : 0);
+
+    /// <summary>
+    /// The variant a draw gets: the one it wants when the kind has it, else the same without patterns, else the
+    /// plain one. A feature the kind doesn't offer (a shadow on blended smoke) must not cost it the ones it does.
+    /// </summary>
+    private int Pick(int row, Feature wanted)
+    {
+        var offered = recipes[row / 2]!.Offered;
+        bool doubleSided = row % 2 == 1;
+        if (Exists(wanted, offered, doubleSided))
+            return (int)wanted;
+        var plain = wanted & ~Patterns;
+        return Exists(plain, offered, doubleSided) ? (int)plain : (int)Feature.None;
+    }
+
+    /// <summary>Whether a kind has a variant with these features, one-sided or double-sided.</summary>
+    private static bool Exists(Feature features, Feature offered, bool doubleSided)
+    {
+        if ((features & ~offered) != 0 || features.HasFlag(Feature.Stripes | Feature.Windows) ||
+            features.HasFlag(Feature.Night) && !features.HasFlag(Feature.Windows))
+            return false;
+        // Both sides of a cutout or a glass are the same program; patterns on thin two-sided things aren't.
+        return !doubleSided || (features & (Feature.Stripes | Feature.Windows)) == 0;
+    }
+
     private void Kind(ShaderKind kind, string fragment, Feature offered, Blending blending, bool writesDepth, bool culls,
         params string[] defines)
     {
         // Additive meshes (flames, nitro) are lit like particles: one colour worked out at the corners.
         var vertex = kind == ShaderKind.AdditiveParticle ? ParticleVertex : LitVertex;
-        offers[(int)kind] = offered;
+        recipes[(int)kind] = new Recipe(vertex, fragment, offered, blending, writesDepth, culls, defines);
         for (int sides = 0; sides < 2; sides++)
-        {
-            var variants = new DrawStyle?[(int)Feature.All + 1];
-            for (int f = 0; f <= (int)Feature.All; f++)
-            {
-                var features = (Feature)f;
-                if ((features & ~offered) != 0 || features.HasFlag(Feature.Stripes | Feature.Windows) ||
-                    features.HasFlag(Feature.Night) && !features.HasFlag(Feature.Windows))
-                    continue;
-                // Both sides of a cutout or a glass are the same program; patterns on thin two-sided things aren't.
-                if (sides == 1 && (features & (Feature.Stripes | Feature.Windows)) != 0)
-                    continue;
-                var all = defines.Concat(Defines(features)).Concat(sides == 1 ? ["DOUBLE_SIDED"] : []).Distinct().ToArray();
-                var slots = Load($"{kind} {features}{(sides == 1 ? ", double-sided" : "")}", vertex, fragment, all);
-                variants[f] = new DrawStyle(slots, blending, writesDepth, culls && sides == 0);
-            }
-            styles[(int)kind * 2 + sides] = variants;
-        }
+            styles[(int)kind * 2 + sides] = new DrawStyle?[(int)Feature.All + 1];
+    }
+
+    private static string Name(int row, int variant) =>
+        $"{(ShaderKind)(row / 2)} {(Feature)variant}{(row % 2 == 1 ? ", double-sided" : "")}";
+
+    private DrawStyle Compile(int row, int variant)
+    {
+        var recipe = recipes[row / 2]!;
+        bool doubleSided = row % 2 == 1;
+        var defines = recipe.Defines.Concat(Defines((Feature)variant)).Concat(doubleSided ? ["DOUBLE_SIDED"] : [])
+            .Distinct().ToArray();
+        var slots = Load(Name(row, variant), recipe.Vertex, recipe.Fragment, defines);
+        var style = new DrawStyle(slots, recipe.Blending, recipe.WritesDepth, recipe.Culls && !doubleSided);
+        styles[row][variant] = style;
+        return style;
     }
 
     private static IEnumerable<string> Defines(Feature features)

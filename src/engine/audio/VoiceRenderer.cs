@@ -127,6 +127,8 @@ internal static class VoiceRenderer
     private readonly struct ClipReader(AudioClip clip, bool loop)
     {
         private readonly float[] data = clip.Data;
+        private readonly short[]? packed = clip.PackedData;
+        private readonly float step = clip.Step;
         private readonly int channels = clip.Channels;
         private readonly int loopStart = clip.LoopStart;
         private readonly int loopFrames = clip.LoopFrames;
@@ -155,13 +157,15 @@ internal static class VoiceRenderer
         private float At(int frame, int channel)
         {
             if ((uint)frame < (uint)Limit)
-                return data[frame * channels + channel];
+                return Sample(frame * channels + channel);
             if (!loop)
                 return 0f;
             int wrapped = frame >= Limit
                 ? loopStart + (frame - loopStart) % loopFrames
                 : Limit - 1 - (-frame - 1) % loopFrames;
-            return data[wrapped * channels + channel];
+            return Sample(wrapped * channels + channel);
         }
+
+        private float Sample(int index) => packed is null ? data[index] : packed[index] * step;
     }
 }

@@ -90,6 +90,29 @@ public sealed partial class Mesh(string name = "Mesh")
     /// <summary>The renderer's copy of this mesh. The engine neither reads nor writes it.</summary>
     public object? DeviceData { get; set; }
 
+    /// <summary>
+    /// True for a mesh made only to be drawn, never read or edited (a static batch's merge): once the renderer holds
+    /// its copy, it lets go of the vertices and triangles here with <see cref="ReleaseData"/>.
+    /// </summary>
+    public bool DrawnOnly { get; internal set; }
+
+    /// <summary>
+    /// Drops the vertices and triangles of a <see cref="DrawnOnly"/> mesh, keeping its name, bounds, sub-meshes and
+    /// version, so that it draws on from the renderer's copy and holds no second one.
+    /// </summary>
+    public void ReleaseData()
+    {
+        if (!DrawnOnly)
+            throw new InvalidOperationException($"The mesh {Name} may be read or edited: its data can't be let go");
+        bounds = Bounds;
+        boundsStale = false;
+        positions = [];
+        normals = null;
+        uvs = null;
+        colours = null;
+        indices = [];
+    }
+
     /// <summary>Sets the triangles, one list for each sub-mesh.</summary>
     public void SetTriangles(params int[][] perSubMesh)
     {

@@ -5,7 +5,7 @@ public sealed partial class RenderSystem
     /// <summary>
     /// Fills <paramref name="list"/> with what <paramref name="camera"/> sees now: culled by its frustum, its far clip
     /// and its layers; opaque near to far, blended far to near; lights and decals nearest first. Allocates nothing
-    /// once the lists have grown to the scene, except to merge static batches whose members changed.
+    /// once the lists have grown to the scene, except to merge static batches in view whose members changed.
     /// </summary>
     public void Collect(Camera camera, DrawList list)
     {
@@ -21,7 +21,7 @@ public sealed partial class RenderSystem
         list.FarClip = camera.FarClip;
         list.PixelSize = pixels;
         var frustum = new Frustum(list.ViewProjection);
-        statics.MergeStale();
+        statics.OutlineStale();
         DrawOccluders(frustum, list);
         CollectStatic(list, frustum, camera.CullingMask);
         CollectDynamic(list, frustum, camera.CullingMask);
@@ -37,12 +37,13 @@ public sealed partial class RenderSystem
     {
         foreach (var batch in statics.All)
         {
-            if (batch.Mesh is null || !InMask(mask, batch.Layer) || !frustum.Intersects(batch.Bounds))
+            if (batch.MemberCount == 0 || !InMask(mask, batch.Layer) || !frustum.Intersects(batch.Bounds))
                 continue;
             float distance = MathF.Sqrt(batch.Bounds.DistanceSquaredTo(list.Eye));
             if (distance > Reach(batch.DrawDistance, list.FarClip) || Hidden(list, batch.Bounds))
                 continue;
-            Route(list, batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows);
+            if (batch.MeshToDraw() is { } mesh)
+                Route(list, mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.ReceiveShadows);
         }
     }
 

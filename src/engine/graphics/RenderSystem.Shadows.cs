@@ -20,9 +20,9 @@ public sealed partial class RenderSystem
         int mask = camera.CullingMask;
         foreach (var batch in statics.All)
         {
-            if (batch.Mesh is not null && batch.CastShadows && CastsShadow(batch.Material) &&
-                InMask(mask, batch.Layer) && frustum.Intersects(batch.Bounds))
-                AddCaster(list, batch.Mesh, 0, batch.Material, Matrix4x4.Identity);
+            if (batch.MemberCount > 0 && batch.CastShadows && CastsShadow(batch.Material) &&
+                InMask(mask, batch.Layer) && frustum.Intersects(batch.Bounds) && batch.MeshToDraw() is { } mesh)
+                AddCaster(list, mesh, 0, batch.Material, Matrix4x4.Identity);
         }
         foreach (var renderer in renderers.AsSpan())
         {

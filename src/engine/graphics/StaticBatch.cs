@@ -2,8 +2,9 @@ namespace Slipangle.Engine.Graphics;
 
 /// <summary>
 /// Static renderers of one material, layer, shadow setting and draw distance within one square of the world, merged into one
-/// mesh in world space. A member that comes or goes marks the batch for merging again before the next picture. The
-/// material is a family's stand-in when its members' own materials differ only in colour (<see cref="MaterialFamilies"/>).
+/// mesh in world space. A member that comes or goes marks the batch for merging again, which waits for the first
+/// picture that draws the batch: a scene has thousands of batches and a picture draws a tenth of them. The material is
+/// a family's stand-in when its members' own materials differ only in colour (<see cref="MaterialFamilies"/>).
 /// </summary>
 internal sealed class StaticBatch(Material material, int layer, bool castShadows, bool receiveShadows,
     float drawDistance = 0f)
@@ -26,8 +27,10 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
     /// <summary>Its members' draw distance in metres; 0 leaves it to the camera's far clip.</summary>
     public float DrawDistance { get; } = drawDistance;
 
+    /// <summary>The last merge; out of date while <see cref="Stale"/>.</summary>
     public Mesh? Mesh { get; private set; }
 
+    /// <summary>Around the merged mesh, or around the members' own boxes while a merge waits.</summary>
     public Bounds Bounds { get; private set; } = Bounds.Empty;
 
     public bool Stale { get; private set; }
@@ -49,6 +52,25 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
     /// <summary>The members that draw with <paramref name="source"/>.</summary>
     public IEnumerable<MeshRenderer> MembersWith(Material source) =>
         members.Where(m => m.Source == source).Select(m => m.Renderer);
+
+    /// <summary>The box of a batch whose members changed, worked out from theirs without merging them.</summary>
+    public void Outline()
+    {
+        var box = Bounds.Empty;
+        foreach (var member in members)
+            box = box.Encapsulate(member.Renderer.WorldBounds);
+        Bounds = box;
+        if (members.Count == 0)
+            Merge();
+    }
+
+    /// <summary>The mesh to draw, merged now if its members changed since.</summary>
+    public Mesh? MeshToDraw()
+    {
+        if (Stale)
+            Merge();
+        return Mesh;
+    }
 
     public void Merge()
     {
@@ -76,6 +98,7 @@ internal sealed class StaticBatch(Material material, int layer, bool castShadows
                 MaterialFamilies.TintOf(member.Source, Material));
         }
         Mesh = Mesh.Combine(parts, true, $"Static {Material.Name}");
+        Mesh.DrawnOnly = true;
         Bounds = Mesh.Bounds;
         // A merge that only gained members (a scene still building) is never wanted back.
         if (earlier.Count > 0 && new HashSet<Member>(now).IsSupersetOf(earlier[0].Members))

@@ -70,8 +70,11 @@ internal sealed class StaticBatches
         anyStale = true;
     }
 
-    /// <summary>Merges the batches whose members changed; an emptied batch keeps its place, holding nothing.</summary>
-    public void MergeStale()
+    /// <summary>
+    /// Brings the boxes of the batches whose members changed up to date, for culling; each is merged when first drawn.
+    /// An emptied batch keeps its place, holding nothing.
+    /// </summary>
+    public void OutlineStale()
     {
         RegroupChanged();
         if (!anyStale)
@@ -80,7 +83,7 @@ internal sealed class StaticBatches
         foreach (var batch in all)
         {
             if (batch.Stale)
-                batch.Merge();
+                batch.Outline();
         }
     }
 

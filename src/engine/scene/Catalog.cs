@@ -80,6 +80,19 @@ public sealed class Catalog
 
     public IEnumerable<string> AllPaths => entries.Keys;
 
+    /// <summary>
+    /// The templates and assets built so far and still alive, without building any: for what a renderer must have
+    /// ready before they are first copied or drawn.
+    /// </summary>
+    public IEnumerable<object> Built()
+    {
+        foreach (var entry in entries.Values)
+        {
+            if (entry.Peek() is { } built)
+                yield return built;
+        }
+    }
+
     /// <summary>Lets go of every built resource; what nothing else holds is built afresh on its next use.</summary>
     public void UnloadUnused()
     {
@@ -149,6 +162,9 @@ public sealed class Catalog
                 strong = alive;
             return strong is not null;
         }
+
+        /// <summary>What was built and is still alive, without building it or holding it any harder.</summary>
+        public object? Peek() => strong ?? (weak is not null && weak.TryGetTarget(out var alive) ? alive : null);
 
         public object Get()
         {

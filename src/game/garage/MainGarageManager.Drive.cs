@@ -50,6 +50,8 @@ public sealed partial class MainGarageManager
         }
         firstMenuParent?.SetActive(false);
         carsMenuParent?.SetActive(false);
+        // The offer over the car is the showroom's; the showroom's openers bring it back.
+        showOfferBtnObj?.SetActive(false);
         driveParent?.SetActive(true);
         if (cameraCenter is not null)
         {

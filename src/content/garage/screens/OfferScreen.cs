@@ -43,7 +43,7 @@ public static partial class GarageScreen
         mgm.showOfferBtnObj = holder;
         mgm.showOfferNewButton = badge;
         holder.SetActive(false);
-        // With the showroom's menus: it goes when they make way for another menu or for the market overlay.
+        // It belongs to the showroom: the other menus, which hide the showroom's panels, hide it too.
         Adopt(mgm.selectCarParent ?? ui, holder);
         return offer;
     }

@@ -37,7 +37,8 @@ internal sealed class RoadMusic
     public static AudioClip Build()
     {
         var loop = Play(RoadScore.Sections);
-        return new AudioClip("Road music", loop.Interleaved(Peak / loop.Peak()), channels: 2);
+        // A minute and a half of stereo: held in 16 bits a sample, it is 16 MB rather than 33.
+        return AudioClip.Packed("Road music", loop.Interleaved(Peak / loop.Peak()), channels: 2);
     }
 
     /// <summary>The arrangement played round once.</summary>
