@@ -170,6 +170,7 @@ public sealed class SceneRenderer : IDisposable
         GlState.BeginScene();
         meshes.Draw(list.Sky);
         Profile.Mark(RenderStage.Sky);
+        meshes.Draw(list.Glazes);
         decals!.Draw(list);
         meshes.Draw(list.Decals);
         meshes.Draw(list.Transparent);

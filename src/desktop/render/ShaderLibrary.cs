@@ -71,6 +71,7 @@ internal sealed class ShaderLibrary
         Kind(ShaderKind.AdditiveParticle, "particle.fs.glsl", Feature.Texture, Blending.Additive, false, true, "ADDITIVE");
         Kind(ShaderKind.AlphaBlended, "lit.fs.glsl", Feature.Texture | Feature.Local, Blending.Alpha, false, true,
             "BLENDED");
+        Kind(ShaderKind.Glaze, "lit.fs.glsl", Feature.Texture | Feature.Local, Blending.Alpha, true, true, "BLENDED");
         Kind(ShaderKind.Decal, "lit.fs.glsl", Feature.Texture | Feature.Stripes | Feature.Shadowed | Feature.Local,
             Blending.Alpha, false, true, "DEPTH_PULL", "BLENDED");
         Kind(ShaderKind.Sky, "unlit.fs.glsl", Feature.Texture, Blending.Alpha, false, true, "FAR_PLANE", "SKY_MESH");

@@ -82,6 +82,9 @@ public sealed class DrawList
 
     public ItemList<DrawItem> Sky { get; } = new();
 
+    /// <summary>See-through coats that decals lie on, drawn before the decals (<see cref="ShaderKind.Glaze"/>).</summary>
+    public ItemList<DrawItem> Glazes { get; } = new();
+
     public ItemList<DrawItem> Transparent { get; } = new();
 
     /// <summary>Spot and point lights in view, nearest first, no more than the settings allow.</summary>
@@ -111,6 +114,8 @@ public sealed class DrawList
                 sum += item.Mesh.SubMeshes[item.SubMesh].Count / 3;
             foreach (ref readonly var item in Transparent.AsSpan())
                 sum += item.Mesh.SubMeshes[item.SubMesh].Count / 3;
+            foreach (ref readonly var item in Glazes.AsSpan())
+                sum += item.Mesh.SubMeshes[item.SubMesh].Count / 3;
             return sum;
         }
     }
@@ -120,6 +125,7 @@ public sealed class DrawList
         Opaque.Clear();
         Decals.Clear();
         Sky.Clear();
+        Glazes.Clear();
         Transparent.Clear();
         Lights.Clear();
         Projectors.Clear();

@@ -122,6 +122,9 @@ public sealed partial class RenderSystem
             case ShaderKind.Decal:
                 list.Decals.Add(item);
                 break;
+            case ShaderKind.Glaze:
+                list.Glazes.Add(item);
+                break;
             case var kind when kind.IsTransparent():
                 list.Transparent.Add(item);
                 break;

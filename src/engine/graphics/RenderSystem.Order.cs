@@ -8,6 +8,7 @@ public sealed partial class RenderSystem
         StructSort.Sort(list.Opaque.AsSpan(), default(NearFirst));
         StructSort.Sort(list.Decals.AsSpan(), default(NearFirst));
         StructSort.Sort(list.Sky.AsSpan(), default(NearFirst));
+        StructSort.Sort(list.Glazes.AsSpan(), default(FarFirst));
         StructSort.Sort(list.Transparent.AsSpan(), default(FarFirst));
         StructSort.Sort(list.Lights.AsSpan(), new NearestLight(eye));
         StructSort.Sort(list.Projectors.AsSpan(), new NearestDecal(eye));

@@ -35,6 +35,12 @@ public enum ShaderKind
 
     /// <summary>Open water: see-through like <see cref="Glass"/>, rippled, and mirroring the sky alone.</summary>
     Water,
+
+    /// <summary>
+    /// A see-through coat that shadows and glows lie on, as a glossy floor over its own reflection is: lit and blended
+    /// like <see cref="AlphaBlended"/>, but drawn after the opaque world and before the decals, writing its depth.
+    /// </summary>
+    Glaze,
 }
 
 public static class ShaderKinds

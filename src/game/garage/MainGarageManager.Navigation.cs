@@ -7,7 +7,7 @@ namespace Slipangle.Game.Garage;
 
 /// <summary>
 /// Moving between the garage's menus: the one way back, the camera rig's poses, the title, the overlays over a
-/// blurred still of the garage, the look-around mode, and the message popups.
+/// blurred still of the garage, the look-around mode, the warning and the exit question.
 /// </summary>
 public sealed partial class MainGarageManager
 {
@@ -18,9 +18,8 @@ public sealed partial class MainGarageManager
     public SceneObject? cameraRotateButton;
 
     // Popups.
-    public SceneObject? mainWarningParent, messageParent, messagePivot, newCareerCreatedParent;
-    public SceneObject? exitGameConfirmation, exitGamePivot;
-    public Label? mainWarningLabel, messageLabel;
+    public SceneObject? mainWarningParent, exitGameConfirmation, exitGamePivot;
+    public Label? mainWarningLabel;
 
     // The look-around mode.
     public SceneObject? cameraAroundButton, mainButtonsPivot, mainButtonsParent, lookMenuParent;
@@ -95,13 +94,17 @@ public sealed partial class MainGarageManager
     /// <summary>The way back's step out of the visual menu and its sub-menus, one level a press.</summary>
     partial void BackFromVisual();
 
-    /// <summary>The menu an overlay was open over comes back: the showroom, or the drive panel.</summary>
+    /// <summary>
+    /// The menu an overlay was open over comes back: the showroom, or the drive panel. The cars menu comes back only
+    /// when the overlay took it; over the first menu, which an overlay leaves standing, it would lie across it.
+    /// </summary>
     private void RestoreMenuUnderOverlay()
     {
         if (currentMenu == "Garage")
         {
             selectCarParent?.SetActive(true);
-            carsMenuParent?.SetActive(true);
+            if (firstMenuParent is not { ActiveSelf: true })
+                carsMenuParent?.SetActive(true);
         }
         if (currentMenu == "Drive")
             driveParent?.SetActive(true);
@@ -261,37 +264,6 @@ public sealed partial class MainGarageManager
         if (mainWarningParent?.GetComponent<ScaleTween>() is not null)
             TheManager.ScaleTweener(mainWarningParent);
     }
-
-    public void OpenMessage(string message)
-    {
-        SetText(messageLabel, message);
-        if (messagePivot is not null)
-            messagePivot.Transform.LocalScale = new Vector3(0.01f);
-        if (messageParent?.GetComponent<Widget>() is { } panel)
-            panel.alpha = 1f;
-        messageParent?.SetActive(true);
-        if (messagePivot?.GetComponent<ScaleTween>() is not null)
-            TheManager.ScaleTweener(messagePivot);
-    }
-
-    public void CloseMessage()
-    {
-        if (messageParent?.GetComponent<AlphaTween>() is not null)
-            TheManager.AlphaTweener(messageParent);
-        else
-            DisableMessage();
-    }
-
-    public void DisableMessage() => messageParent?.SetActive(false);
-
-    public void CloseCareerCreatedParent()
-    {
-        OpenMessage("  This is your test car to help you start driving. Complete the available challenges and " +
-            "drive to the Car Shop to buy your first car. Good luck!");
-        newCareerCreatedParent?.SetActive(false);
-    }
-
-    public void DisableCareerCreatedParent() => newCareerCreatedParent?.SetActive(false);
 
     public void ExitGameButton()
     {

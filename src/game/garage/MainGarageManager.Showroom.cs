@@ -56,6 +56,9 @@ public sealed partial class MainGarageManager
         UpdateCarLeds();
         TheManager.SetPartColors();
         StartRoutine(KeepCarSamePlace());
+        // The car on show is the current car, always one the player owns: its card has its figures, not a price.
+        if (new CarRecord(currentCarID).Owned)
+            ShowOwnedCarPanels();
         showOfferBtnObj?.SetActive(OffersModified(scp));
     }
 

@@ -228,29 +228,42 @@ public sealed partial class MainGarageManager
         Advertisements.ShowRewardedAd(RewardType.Diamond);
     }
 
-    /// <summary>Every rewarded video's result while the garage is the active scene: a finished one pays one diamond.</summary>
+    /// <summary>
+    /// Every rewarded video's result while the garage is the active scene: a finished one pays one diamond. A video
+    /// asked for from the market overlay tells its news on the overlay, which would cover the garage's own panels.
+    /// </summary>
     public void HandleShowResultDiamond(Result result)
     {
         adLoadingParent?.SetActive(false);
+        var market = TheManager.marketParent is { ActiveInHierarchy: true } ? TheManager.shopManager : null;
         switch (result)
         {
             case Result.Failed:
-                MainWarning(Device.IsInternetReachable
+                Warn(market, Device.IsInternetReachable
                     ? "Loading video... Please try again later."
                     : "Failed to show video. Check your internet connection please.");
                 break;
             case Result.Skipped:
-                MainWarning("Video was skipped!");
+                Warn(market, "Video was skipped!");
                 break;
             case Result.Finished:
                 Wallet.Diamond += 1;
-                rewardAdSuccesParent?.SetActive(true);
+                (market is null ? rewardAdSuccesParent : market.rewardAdSuccesParent)?.SetActive(true);
                 rewardedVideoButtonObject?.SetActive(false);
                 RewardedAdTimer.value = 0f;
                 RewardedAdTimer.startedTime = (float)Runtime.Current.Clock.Time;
                 UpdateMainLabels();
+                market?.SetWalletValues();
                 break;
         }
+    }
+
+    private void Warn(ShopManager? market, string text)
+    {
+        if (market is null)
+            MainWarning(text);
+        else
+            market.MainWarning(text);
     }
 
     public void CloseRewardedAdSucces() => rewardAdSuccesParent?.SetActive(false);

@@ -228,15 +228,14 @@ public sealed partial class MainGarageManager
     /// <summary>Greys out the arrow that would step past either end of the list.</summary>
     public void DisableSelectorArrow()
     {
-        SetEnabled(selectorUpArrow, true);
-        SetEnabled(selectorDownArrow, true);
+        Enable(true, selectorUpArrow, selectorDownArrow);
         int count = currentTuningType == "Parts" ? currentShowingArray.Length : currentShowingTextures.Length;
         if (currentTuningType != "Parts" && selectorUpArrow?.SceneObject.ActiveInHierarchy != true)
             return;
         if (currentArrayNumber >= count - 1)
-            SetEnabled(selectorDownArrow, false);
+            Enable(false, selectorDownArrow);
         if (currentArrayNumber <= 0)
-            SetEnabled(selectorUpArrow, false);
+            Enable(false, selectorUpArrow);
     }
 
     /// <summary>Hides the rim stepped away from and shows the one stepped to.</summary>
@@ -342,12 +341,6 @@ public sealed partial class MainGarageManager
     {
         if (partSelectorDots is not null)
             partSelectorDots.Transform.LocalPosition = new Vector3(0f, dotDistance * currentArrayNumber, 0f);
-    }
-
-    private static void SetEnabled(Button? button, bool enabled)
-    {
-        if (button is not null)
-            button.IsEnabled = enabled;
     }
 
     private static string PartNo(SceneObject part) => part.GetComponent<PartProperties>()?.partNo ?? "";

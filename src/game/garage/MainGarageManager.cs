@@ -32,7 +32,6 @@ public sealed partial class MainGarageManager : Component
     public SceneObject? currentPartsPosition, partsPivot;
     public SceneObject? carLedProjector;
     public Transform? offerPoint;
-    public SceneObject? firstCarObject;
     public bool garageLoaded;
 
     /// <summary>"Garage", "Upgrade", "Visual", "Parts", "Drive", "Maps" or "LookCar".</summary>

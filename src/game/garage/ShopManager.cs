@@ -35,8 +35,8 @@ public sealed class ShopManager : Component
 
     public void SetWalletValues()
     {
-        SetText(cashLabel, MainGarageManager.Whole(Wallet.Cash));
-        SetText(diamondLabel, MainGarageManager.Whole(Wallet.Diamond));
+        MainGarageManager.SetText(cashLabel, MainGarageManager.Whole(Wallet.Cash));
+        MainGarageManager.SetText(diamondLabel, MainGarageManager.Whole(Wallet.Diamond));
     }
 
     /// <summary>The exchange button: asks to confirm, or says the diamonds are too few.</summary>
@@ -52,8 +52,9 @@ public sealed class ShopManager : Component
         }
         else
         {
-            SetText(confirmationLabel, "Are you sure you wish to get " + MainGarageManager.Whole(cashToBuy) +
-                " Cash in exchange for " + MainGarageManager.Whole(requiredDiamond) + " Diamonds?");
+            MainGarageManager.SetText(confirmationLabel, "Are you sure you wish to get " +
+                MainGarageManager.Whole(cashToBuy) + " Cash in exchange for " +
+                MainGarageManager.Whole(requiredDiamond) + " Diamonds?");
             if (confirmationParent is not null)
                 MainGarageManager.ShowFaded(confirmationParent);
         }
@@ -93,7 +94,7 @@ public sealed class ShopManager : Component
     public void MainWarning(string text)
     {
         mainWarningParent?.SetActive(true);
-        SetText(mainWarningLabel, text);
+        MainGarageManager.SetText(mainWarningLabel, text);
         if (mainWarningParent?.GetComponent<ScaleTween>() is not null)
             TheManager.ScaleTweener(mainWarningParent);
     }
@@ -108,12 +109,6 @@ public sealed class ShopManager : Component
     public void ShowRewardedButton() => Advertisements.ShowRewardedAd(RewardType.Reward);
 
     public void CloseRewardedButton() => rewardAdSuccesParent?.SetActive(false);
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-            label.text = text;
-    }
 }
 
 /// <summary>Keeps the market overlay alive across scene loads.</summary>

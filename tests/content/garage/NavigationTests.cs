@@ -9,6 +9,7 @@ public sealed class NavigationTests
     {
         using var run = new GarageRun();
         var garage = run.Garage;
+        garage.OpenCars();
         garage.OpenSettings();
         Assert.Equal("SettingsMenu", garage.currentAltMenu);
         Assert.False(garage.carsMenuParent!.ActiveSelf);
@@ -16,6 +17,13 @@ public sealed class NavigationTests
         Assert.Equal("", garage.currentAltMenu);
         Assert.True(garage.carsMenuParent.ActiveSelf);
         Assert.False(garage.backButtonObject!.ActiveSelf);
+
+        // Over the first menu the cars menu stays away: the two would lie across each other.
+        garage.OpenFirstMenu();
+        garage.OpenSettings();
+        garage.BackButton();
+        Assert.True(garage.firstMenuParent!.ActiveSelf);
+        Assert.False(garage.carsMenuParent.ActiveSelf);
 
         garage.currentMenu = "Drive";
         garage.carsMenuParent.SetActive(false);

@@ -118,4 +118,28 @@ public sealed class PurchaseTests
         else
             Assert.True(run.Garage.mainWarningParent!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(Result.Finished)]
+    [InlineData(Result.Skipped)]
+    public void A_video_asked_for_from_the_market_tells_its_news_on_the_market(Result result)
+    {
+        using var run = new GarageRun();
+        run.Garage.OpenMarket();
+        var shop = TheManager.shopManager!;
+        run.Garage.HandleShowResultDiamond(result);
+        if (result == Result.Finished)
+        {
+            // The overlay's own thanks and wallet, not the garage's panel under the overlay.
+            Assert.True(shop.rewardAdSuccesParent!.ActiveSelf);
+            Assert.False(run.Garage.rewardAdSuccesParent!.ActiveSelf);
+            Assert.Equal("1", shop.diamondLabel!.text);
+        }
+        else
+        {
+            Assert.True(shop.mainWarningParent!.ActiveSelf);
+            Assert.Equal("Video was skipped!", shop.mainWarningLabel!.text);
+            Assert.False(run.Garage.mainWarningParent!.ActiveSelf);
+        }
+    }
 }

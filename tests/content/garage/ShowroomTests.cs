@@ -36,7 +36,10 @@ public sealed class ShowroomTests
         Assert.Equal(Resources.LoadAll<StockCarProperties>("CarPrefabs/").Length, garage.cars.Length);
         Assert.Single(garage.cars, car => car.ActiveSelf);
 
+        // The cars menu opens on the current car's card: its figures, and no price to pay.
         garage.OpenCars();
+        Assert.True(garage.carDashboardParent!.ActiveSelf);
+        Assert.False(garage.carLockedParent!.ActiveSelf);
         garage.currentCarNumber = 0;
         garage.currentDirection = 0;
         garage.UpdateShowingCar();
@@ -46,7 +49,7 @@ public sealed class ShowroomTests
         run.BrowseTo("030");
         Assert.Equal("030", garage.currentCarID);
         Assert.Equal("010", Preferences.GetString("CurrentCarID"));
-        Assert.True(garage.carLockedParent!.ActiveSelf);
+        Assert.True(garage.carLockedParent.ActiveSelf);
         Assert.False(garage.customizationButtonsParent!.ActiveSelf);
 
         new CarRecord("040").Owned = true;

@@ -49,6 +49,18 @@ public class CullingTests
     }
 
     [Fact]
+    public void A_glaze_is_kept_apart_from_the_blended_items_to_be_drawn_before_the_decals_lying_on_it()
+    {
+        var scene = new GraphicsScene();
+        scene.Box(new Vector3(0, 0, 20), new Material(ShaderKind.Glaze, "Floor"));
+        scene.Box(new Vector3(2, 0, 20), Glass);
+        var list = scene.Collect();
+        Assert.Equal(1, list.Glazes.Count);
+        Assert.Equal(1, list.Transparent.Count);
+        Assert.Equal("Floor", list.Glazes[0].Material.Name);
+    }
+
+    [Fact]
     public void Static_renderers_of_one_material_in_one_square_draw_as_one_batch_and_leave_it_when_switched_off()
     {
         var scene = new GraphicsScene();

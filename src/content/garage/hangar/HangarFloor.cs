@@ -25,7 +25,8 @@ internal static class HangarFloor
     public static SceneObject Build(SceneObject parent)
     {
         float h = GarageHangar.HalfSize;
-        var material = new Material(ShaderKind.AlphaBlended, "Hangar floor") { MainTexture = Paint() };
+        // A glaze, so the car's LED glow lies on the floor rather than on the reflection under it.
+        var material = new Material(ShaderKind.Glaze, "Hangar floor") { MainTexture = Paint() };
         var block = new GroundBlock("Hangar floor");
         block.Face(new Finish(material, 2f * h, false), null, new(-h, 0f, -h), new(-h, 0f, h), new(h, 0f, h),
             new(h, 0f, -h), Vector2.Zero, new Vector2(2f * h, 2f * h));

@@ -41,7 +41,7 @@ public static partial class GarageScreen
         Offer(mgm, ui);
         Drive(mgm, ui);
         Maps(mgm, ui);
-        Adopt(ui, Confirmation(mgm), Celebration(mgm), Settings(mgm), Warning(mgm), Message(mgm), Exit(mgm),
+        Adopt(ui, Confirmation(mgm), Celebration(mgm), Settings(mgm), Warning(mgm), Exit(mgm),
             VideoPanels(mgm), StartFade(mgm));
         DriveFade(mgm, ui);
         mgm.carsMenuParent?.SetActive(false);
@@ -360,15 +360,6 @@ public static partial class GarageScreen
         notice.SetActive(false);
         mgm.mainWarningParent = notice;
         return notice;
-    }
-
-    private static SceneObject Message(MainGarageManager mgm)
-    {
-        var dialog = Dialog("Welcome", "", PrimaryButton("OK", mgm.CloseMessage, ThemeIcons.Check));
-        mgm.messageParent = dialog;
-        mgm.messagePivot = dialog.Transform.GetChild(0).SceneObject;
-        mgm.messageLabel = mgm.messagePivot.GetComponentsInChildren<Label>(includeInactive: true)[1];
-        return dialog;
     }
 
     private static SceneObject Exit(MainGarageManager mgm)
