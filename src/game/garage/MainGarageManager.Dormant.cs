@@ -17,6 +17,9 @@ public sealed partial class MainGarageManager
 
     public const string RimLodPlanePath = "Wheels/RimLodPlane", RimLodTextureFolder = "Wheels/RimsTextureLod/";
 
+    /// <summary>The one car <see cref="InstantiateCurrentCar"/> made.</summary>
+    public SceneObject? firstCarObject;
+
     /// <summary>The body parts the loaders made for the car on show, under <see cref="partsPivot"/>.</summary>
     public SceneObject[] spoilers = [], hoods = [];
 
