@@ -45,6 +45,24 @@ public sealed class RenderEnvironment
 
     /// <summary>The sun's disc, as the cosine of its angular radius; 1 hides it.</summary>
     public float SunDiscCosine { get; set; } = 0.9996f;
+
+    /// <summary>Gives another environment this one's light and air, every setting of it.</summary>
+    public void CopyTo(RenderEnvironment to)
+    {
+        to.SkyZenith = SkyZenith;
+        to.SkyHorizon = SkyHorizon;
+        to.ReflectedGround = ReflectedGround;
+        to.ReflectedSkyline = ReflectedSkyline;
+        to.AmbientSky = AmbientSky;
+        to.AmbientGround = AmbientGround;
+        to.AmbientIntensity = AmbientIntensity;
+        to.HazeStart = HazeStart;
+        to.HazeStrength = HazeStrength;
+        to.Exposure = Exposure;
+        to.Stars = Stars;
+        to.Night = Night;
+        to.SunDiscCosine = SunDiscCosine;
+    }
 }
 
 /// <summary>How much the renderer may spend, set by the graphics level.</summary>

@@ -16,7 +16,7 @@ internal sealed class HangarAir : Component
     {
         if (Runtime.Current.Get<RenderSystem>()?.Environment is not { } air)
             return;
-        Copy(air, outside);
+        air.CopyTo(outside);
         Indoors(air);
     }
 
@@ -46,23 +46,6 @@ internal sealed class HangarAir : Component
     protected override void OnDisable()
     {
         if (Runtime.Current.Get<RenderSystem>()?.Environment is { } air)
-            Copy(outside, air);
-    }
-
-    private static void Copy(RenderEnvironment from, RenderEnvironment to)
-    {
-        to.SkyZenith = from.SkyZenith;
-        to.SkyHorizon = from.SkyHorizon;
-        to.ReflectedGround = from.ReflectedGround;
-        to.ReflectedSkyline = from.ReflectedSkyline;
-        to.AmbientSky = from.AmbientSky;
-        to.AmbientGround = from.AmbientGround;
-        to.AmbientIntensity = from.AmbientIntensity;
-        to.HazeStart = from.HazeStart;
-        to.HazeStrength = from.HazeStrength;
-        to.Exposure = from.Exposure;
-        to.Stars = from.Stars;
-        to.Night = from.Night;
-        to.SunDiscCosine = from.SunDiscCosine;
+            outside.CopyTo(air);
     }
 }

@@ -111,7 +111,7 @@ public sealed partial class CarOffer : Component
         if (TheManager.currentScene == MainGarageManager.SceneName)
             PutCarOnStage(carID, record, stage);
         if (bgMaterial is not null && Runtime.Current.Get<RenderSystem>() is { } renderer)
-            CopySky(bgMaterial, renderer.Environment);
+            bgMaterial.CopyTo(renderer.Environment);
         Log.Info("TheManager.marketParent : " + (TheManager.marketParent.Exists() ? TheManager.marketParent!.Name : ""));
     }
 
@@ -222,7 +222,7 @@ public sealed partial class CarOffer : Component
         for (int step = 0; step < cars.Length; step++)
         {
             int index = (start + step) % cars.Length;
-            if (IdOf(cars[index]) is { } id && IsOnOffer(id))
+            if (MainGarageManager.IdOf(cars[index]) is { } id && IsOnOffer(id))
             {
                 currentCarNumber = index;
                 ShowOffer(id);
@@ -246,26 +246,7 @@ public sealed partial class CarOffer : Component
     /// <summary>A car whose modified version can still be offered.</summary>
     public static bool IsOnOffer(string carID) => carID != NoOfferCarID && !new CarRecord(carID).ModifiedOwned;
 
-    internal static string? IdOf(SceneObject car) => car.GetComponent<StockCarProperties>()?.carID;
-
     private void StartRotation() => offerTimer = StartRoutine(OfferTimer());
-
-    private static void CopySky(RenderEnvironment from, RenderEnvironment to)
-    {
-        to.SkyZenith = from.SkyZenith;
-        to.SkyHorizon = from.SkyHorizon;
-        to.ReflectedGround = from.ReflectedGround;
-        to.ReflectedSkyline = from.ReflectedSkyline;
-        to.AmbientSky = from.AmbientSky;
-        to.AmbientGround = from.AmbientGround;
-        to.AmbientIntensity = from.AmbientIntensity;
-        to.HazeStart = from.HazeStart;
-        to.HazeStrength = from.HazeStrength;
-        to.Exposure = from.Exposure;
-        to.Stars = from.Stars;
-        to.Night = from.Night;
-        to.SunDiscCosine = from.SunDiscCosine;
-    }
 
     /// <summary>
     /// The stage's parts, found by place: child 1 is where the car stands; child 2, then four times child 0, is the
