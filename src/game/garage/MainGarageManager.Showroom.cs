@@ -42,13 +42,7 @@ public sealed partial class MainGarageManager
             currentCarID = StarterCarID;
             Preferences.SetString("CurrentCarID", currentCarID);
         }
-        for (int k = 0; k < cars.Length; k++)
-        {
-            bool shown = IdOf(cars[k]) == currentCarID;
-            cars[k].SetActive(shown);
-            if (shown)
-                currentCarNumber = k;
-        }
+        ShowOnly(currentCarID);
         TheManager.GetCurrentCarValues(true);
         PointAtShownCar();
         UpdateCarValues();
@@ -354,8 +348,19 @@ public sealed partial class MainGarageManager
     }
 
     /// <summary>The modified version of a car is offered while the player does not own it; never for the "192".</summary>
-    internal static bool OffersModified(StockCarProperties? car) =>
-        car is not null && !new CarRecord(car.carID).ModifiedOwned && car.carID != "192";
+    internal static bool OffersModified(StockCarProperties? car) => car is not null && CarOffer.IsOnOffer(car.carID);
+
+    /// <summary>Shows the showroom's car with an id, and only it, as the one on show.</summary>
+    private void ShowOnly(string carID)
+    {
+        for (int k = 0; k < cars.Length; k++)
+        {
+            bool shown = IdOf(cars[k]) == carID;
+            cars[k].SetActive(shown);
+            if (shown)
+                currentCarNumber = k;
+        }
+    }
 
     public void SetActiveArrows()
     {
@@ -396,14 +401,7 @@ public sealed partial class MainGarageManager
         driveParent?.SetActive(false);
         TurnCentre(new Vector3(0f, -140f, 0f));
         MoveCentre(startedCameraCenterPos);
-        string current = Preferences.GetString("CurrentCarID");
-        for (int k = 0; k < cars.Length; k++)
-        {
-            bool shown = IdOf(cars[k]) == current;
-            cars[k].SetActive(shown);
-            if (shown)
-                currentCarNumber = k;
-        }
+        ShowOnly(Preferences.GetString("CurrentCarID"));
         TheManager.GetCurrentCarValues(true);
         currentCarID = TheManager.currentCarID;
         PointAtShownCar();

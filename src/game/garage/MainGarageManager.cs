@@ -277,5 +277,5 @@ public sealed partial class MainGarageManager : Component
     /// <summary>Labels read the same on every machine.</summary>
     internal static readonly System.Globalization.CultureInfo Numbers = System.Globalization.CultureInfo.InvariantCulture;
 
-    private static string? IdOf(SceneObject car) => car.GetComponent<StockCarProperties>()?.carID;
+    internal static string? IdOf(SceneObject car) => car.GetComponent<StockCarProperties>()?.carID;
 }

@@ -39,7 +39,7 @@ public sealed partial class CarOffer
     /// <summary>A car taken before it was bought gets the record that buying it would have written.</summary>
     private static void WriteStockRecord(MainGarageManager garage, string id)
     {
-        var stock = Array.Find(garage.cars, car => IdOf(car) == id)?.GetComponent<StockCarProperties>() ??
+        var stock = Array.Find(garage.cars, car => MainGarageManager.IdOf(car) == id)?.GetComponent<StockCarProperties>() ??
                     Resources.Load<StockCarProperties>("CarPrefabs/" + id + "_Car");
         if (stock is null)
             return;
@@ -90,7 +90,7 @@ public sealed partial class CarOffer
     /// </summary>
     private static void ShowTakenCar(MainGarageManager garage, string id)
     {
-        int index = Array.FindIndex(garage.cars, car => IdOf(car) == id);
+        int index = Array.FindIndex(garage.cars, car => MainGarageManager.IdOf(car) == id);
         if (index < 0)
             return;
         garage.currentCarNumber = index;

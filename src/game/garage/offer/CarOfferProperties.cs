@@ -65,7 +65,7 @@ public sealed class CarOfferProperties : Component
             return ids;
         foreach (var car in garage.cars)
         {
-            if (CarOffer.IdOf(car) is { } id && CarOffer.IsOnOffer(id))
+            if (MainGarageManager.IdOf(car) is { } id && CarOffer.IsOnOffer(id))
                 ids.Add(id);
         }
         return ids;
