@@ -6,10 +6,8 @@ namespace Slipangle.Game.Garage;
 /// A swatch the colour picker paints: it starts the picker's thumbs at its own colour and takes every hue and
 /// saturation/brightness the thumbs pick, telling whoever listens beside it.
 /// </summary>
-public sealed class ColorIndicator : Component
+public sealed class ColorIndicator : ColorReceiver
 {
-    public HSBColor color = new(0f, 0f, 1f);
-
     protected override void OnStart()
     {
         if (Swatch is { } material)
@@ -17,45 +15,17 @@ public sealed class ColorIndicator : Component
         Neighbourhood.BroadcastMessage("SetColor", color, requireReceiver: true);
     }
 
-    public void ApplyColor()
+    public override void ApplyColor()
     {
         if (Swatch is { } material)
             material.Colour = color.ToColor();
         Neighbourhood.BroadcastMessage("OnColorChange", color);
     }
 
-    public void SetHue(float hue)
-    {
-        color.h = hue;
-        ApplyColor();
-    }
-
-    public void SetSaturationBrightness(Vector2 saturationBrightness)
-    {
-        color.s = saturationBrightness.X;
-        color.b = saturationBrightness.Y;
-        ApplyColor();
-    }
-
     private Material? Swatch => GetComponent<MeshRenderer>()?.Material;
 
     /// <summary>The swatch's parent and everything under it: the picker's areas and listeners.</summary>
     private SceneObject Neighbourhood => Transform.Parent?.SceneObject ?? SceneObject;
-
-    protected override bool OnMessage(string message, object? value)
-    {
-        switch (message, value)
-        {
-            case ("SetHue", float hue):
-                SetHue(hue);
-                return true;
-            case ("SetSaturationBrightness", Vector2 saturationBrightness):
-                SetSaturationBrightness(saturationBrightness);
-                return true;
-            default:
-                return false;
-        }
-    }
 }
 
 /// <summary>Listens to a colour picker and keeps the last colour it picked.</summary>

@@ -8,7 +8,7 @@ namespace Slipangle.Game.Garage;
 /// the open menu paints (<see cref="paintingType"/>). The menus set it up with the car's stored values; the commit
 /// reads the picked values back. It writes nothing to the save.
 /// </summary>
-public sealed class TuningColorSetter : Component
+public sealed class TuningColorSetter : ColorReceiver
 {
     /// <summary>The colour the picker starts from; for a metal finish, the finish's colour.</summary>
     public Colour colorToSet = Colour.White;
@@ -18,9 +18,6 @@ public sealed class TuningColorSetter : Component
 
     /// <summary>The panel a single-panel type paints, or the under-glow's material.</summary>
     public Material? materialToSet;
-
-    /// <summary>The colour being picked.</summary>
-    public HSBColor color = new(0f, 0f, 1f);
 
     /// <summary>The alpha of window tint and vinyl colours.</summary>
     public float transparency = 1f;
@@ -34,21 +31,8 @@ public sealed class TuningColorSetter : Component
         SceneObject.BroadcastMessage("SetColor", color);
     }
 
-    public void SetHue(float hue)
-    {
-        color.h = hue;
-        ApplyColor();
-    }
-
-    public void SetSaturationBrightness(Vector2 saturationBrightness)
-    {
-        color.s = saturationBrightness.X;
-        color.b = saturationBrightness.Y;
-        ApplyColor();
-    }
-
     /// <summary>Shows the picked colour and finish on what the open menu paints.</summary>
-    public void ApplyColor()
+    public override void ApplyColor()
     {
         switch (paintingType)
         {
@@ -115,20 +99,5 @@ public sealed class TuningColorSetter : Component
         material.SetFloat(TheManager.GlossinessProperty, softness * TheManager.softnessMultiplier);
         material.SetFloat(TheManager.ReflectionGlossinessProperty, softness);
         material.SetFloat(TheManager.MetallicProperty, metallic);
-    }
-
-    protected override bool OnMessage(string message, object? value)
-    {
-        switch (message, value)
-        {
-            case ("SetHue", float hue):
-                SetHue(hue);
-                return true;
-            case ("SetSaturationBrightness", Vector2 saturationBrightness):
-                SetSaturationBrightness(saturationBrightness);
-                return true;
-            default:
-                return false;
-        }
     }
 }
