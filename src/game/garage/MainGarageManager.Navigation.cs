@@ -72,14 +72,7 @@ public sealed partial class MainGarageManager
         }
         if (currentMenu == "Upgrade")
         {
-            StartRoutine(ChangeTitle("GARAGE"));
-            upgradeParent?.SetActive(false);
-            selectCarParent?.SetActive(true);
-            topLeftButtonsParent?.SetActive(true);
-            backButtonObject?.SetActive(false);
-            TurnCentre(new Vector3(0f, -145f, 0f));
-            MoveCentre(startedCameraCenterPos);
-            currentMenu = "Garage";
+            ReturnToShowroom(upgradeParent);
             cameraRotateButton?.SetActive(true);
             if (cameraRotateAround is not null)
                 cameraRotateAround.reset = true;
@@ -93,6 +86,19 @@ public sealed partial class MainGarageManager
 
     /// <summary>The way back's step out of the visual menu and its sub-menus, one level a press.</summary>
     partial void BackFromVisual();
+
+    /// <summary>Leaves a menu's panel for the showroom: its title, its panels and the camera's pose come back.</summary>
+    private void ReturnToShowroom(SceneObject? menuPanel)
+    {
+        StartRoutine(ChangeTitle("GARAGE"));
+        menuPanel?.SetActive(false);
+        selectCarParent?.SetActive(true);
+        topLeftButtonsParent?.SetActive(true);
+        backButtonObject?.SetActive(false);
+        TurnCentre(new Vector3(0f, -145f, 0f));
+        MoveCentre(startedCameraCenterPos);
+        currentMenu = "Garage";
+    }
 
     /// <summary>
     /// The menu an overlay was open over comes back: the showroom, or the drive panel. The cars menu comes back only

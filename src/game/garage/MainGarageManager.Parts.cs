@@ -35,16 +35,8 @@ public sealed partial class MainGarageManager
     /// <summary>The way back from the parts menu to the showroom.</summary>
     public void BackFromParts()
     {
-        if (currentMenu != "Parts")
-            return;
-        StartRoutine(ChangeTitle("GARAGE"));
-        partsParent?.SetActive(false);
-        selectCarParent?.SetActive(true);
-        topLeftButtonsParent?.SetActive(true);
-        backButtonObject?.SetActive(false);
-        TurnCentre(new Vector3(0f, -145f, 0f));
-        MoveCentre(startedCameraCenterPos);
-        currentMenu = "Garage";
+        if (currentMenu == "Parts")
+            ReturnToShowroom(partsParent);
     }
 
     /// <summary>The factory part is "010", and a record that names none fits the factory part too.</summary>
