@@ -5,6 +5,32 @@ namespace Slipangle.Content.Screens;
 /// <summary>The theme's gauges and inputs: bars, round gauges, sliders and switches.</summary>
 public static partial class ThemeBuilders
 {
+    /// <summary>
+    /// A setting's name at the left, held to a width, then its options; its buttons take one width and every row is as
+    /// wide as one with three of them, so that the names and the options of a column of settings line up.
+    /// </summary>
+    public static SceneObject SettingRow(string name, float nameWidth, float optionWidth, params SceneObject[] options)
+    {
+        var label = Caption(name);
+        var words = label.GetComponent<Label>()!;
+        words.overflow = TextOverflow.Shrink;
+        words.size = new Vector2(nameWidth, words.size.Y);
+        words.horizontalAlign = HorizontalAlign.Left;
+        foreach (var option in options)
+        {
+            if (option.GetComponent<Button>() is null)
+                continue;
+            option.GetComponent<Widget>()!.size = new Vector2(optionWidth, Theme.ButtonHeight);
+            option.GetComponentInChildren<Label>()!.maxWidth = optionWidth - 2 * Theme.Grid;
+        }
+        var row = Row([label, .. options]);
+        var line = row.GetComponent<StackLayout>()!;
+        line.fitContent = false;
+        line.justify = Justify.Start;
+        row.GetComponent<Widget>()!.size = new Vector2(nameWidth + 3 * (optionWidth + Theme.Spacing), Theme.ButtonHeight);
+        return row;
+    }
+
     /// <summary>A rounded bar filled from the left to <paramref name="amount"/> (0..1); its fill is its child.</summary>
     public static SceneObject Bar(float amount, Colour colour, float width = 24 * Theme.Grid)
     {

@@ -46,26 +46,6 @@ public static partial class GarageScreen
 
     private static Widget Face(SceneObject button) => button.GetComponent<Widget>()!;
 
-    /// <summary>A setting's name at the left and its options in a row, every row as wide as the others.</summary>
-    private static SceneObject Setting(string name, params SceneObject[] options)
-    {
-        var label = Caption(name);
-        var words = label.GetComponent<Label>()!;
-        words.overflow = TextOverflow.Shrink;
-        words.size = new Vector2(SettingNameWidth, words.size.Y);
-        words.horizontalAlign = HorizontalAlign.Left;
-        foreach (var option in options)
-        {
-            if (option.GetComponent<Button>() is null)
-                continue;
-            Face(option).size = new Vector2(OptionWidth, Theme.ButtonHeight);
-        }
-        var row = Row([label, .. options]);
-        var line = row.GetComponent<StackLayout>()!;
-        line.fitContent = false;
-        line.justify = Justify.Start;
-        row.GetComponent<Widget>()!.size = new Vector2(SettingNameWidth + 3 * (OptionWidth + Theme.Spacing),
-            Theme.ButtonHeight);
-        return row;
-    }
+    private static SceneObject Setting(string name, params SceneObject[] options) =>
+        SettingRow(name, SettingNameWidth, OptionWidth, options);
 }

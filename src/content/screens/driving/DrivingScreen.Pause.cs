@@ -14,17 +14,14 @@ public static partial class DrivingScreen
     /// <summary>Width of an option button: narrow enough that the settings tab fits a 4:3 screen.</summary>
     private const float OptionWidth = 16 * Theme.Grid;
 
-    private const float SettingRowWidth = 12 * Theme.Grid + 3 * (OptionWidth + Theme.Spacing);
+    private const float SettingNameWidth = 12 * Theme.Grid;
 
     private static SceneObject PauseMenu(MenuController menu)
     {
         menu.controllerActivatedColor = Theme.Amber;
         menu.controllerDefaultColor = Theme.SecondaryFill;
         var pause = new SceneObject("PauseParent");
-        var dim = pause.AddComponent<Panel>();
-        dim.colour = Theme.Backdrop;
-        dim.cornerRadius = 0f;
-        dim.horizontal = dim.vertical = AxisAnchor.Fill();
+        var dim = Cover(pause, Theme.Backdrop);
         var fade = pause.AddComponent<AlphaTween>();
         (fade.from, fade.to, fade.duration, fade.easing) = (0f, 1f, Theme.DialogFadeSeconds, Easing.OutCubic);
 
@@ -143,26 +140,8 @@ public static partial class DrivingScreen
     private static Widget Face(SceneObject button) => button.GetComponent<Widget>()!;
 
     /// <summary>A setting's name on the left and its options in a row.</summary>
-    private static SceneObject Setting(string name, params SceneObject[] options)
-    {
-        var label = Caption(name);
-        var words = label.GetComponent<Label>()!;
-        words.overflow = TextOverflow.Shrink;
-        words.size = new Vector2(12 * Theme.Grid, words.size.Y);
-        words.horizontalAlign = HorizontalAlign.Left;
-        foreach (var option in options)
-        {
-            Face(option).size = new Vector2(OptionWidth, Theme.ButtonHeight);
-            option.GetComponentInChildren<Label>()!.maxWidth = OptionWidth - 2 * Theme.Grid;
-        }
-        // Every setting row is as wide as the widest, its name at the left edge, so the names line up.
-        var row = Row([label, .. options]);
-        var line = row.GetComponent<StackLayout>()!;
-        line.fitContent = false;
-        line.justify = Justify.Start;
-        row.GetComponent<Widget>()!.size = new Vector2(SettingRowWidth, Theme.ButtonHeight);
-        return row;
-    }
+    private static SceneObject Setting(string name, params SceneObject[] options) =>
+        SettingRow(name, SettingNameWidth, OptionWidth, options);
 
     private static SceneObject SliderSetting(string name, Action handler, out Slider? slider)
     {
