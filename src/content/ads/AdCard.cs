@@ -33,10 +33,7 @@ public sealed class AdCard : Component
     {
         var product = AdProduct.InTurn(showing.Ad.Number);
         var ground = new SceneObject("Ground");
-        var fill = ground.AddComponent<Panel>();
-        fill.colour = product.Background;
-        fill.cornerRadius = 0f;
-        fill.horizontal = fill.vertical = AxisAnchor.Fill();
+        var fill = Cover(ground, product.Background);
         // Nothing behind the video may be pressed while it runs.
         fill.hitTarget = true;
 

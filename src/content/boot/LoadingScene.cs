@@ -17,10 +17,7 @@ public static class LoadingScene
     {
         new SceneObject("SceneLoaderManager").AddComponent<SceneLoaderManager>();
         var backdrop = new SceneObject("Backdrop");
-        var fill = backdrop.AddComponent<Panel>();
-        fill.colour = Colour.Hex("0B1017");
-        fill.cornerRadius = 0f;
-        fill.horizontal = fill.vertical = AxisAnchor.Fill();
+        var fill = Cover(backdrop, Colour.Hex("0B1017"));
 
         var title = Column(Display("SLIPANGLE"), Stripe(), Text("Buy it. Paint it. Drive it sideways."))
             .At(Align.Centre, 0f, 3 * Theme.Grid);

@@ -25,6 +25,16 @@ public static partial class ThemeBuilders
         return Adopt(root, parts);
     }
 
+    /// <summary>A square sheet of one colour over the whole of its object's parent: a backdrop, a dimming, a fade.</summary>
+    public static Panel Cover(SceneObject on, Colour colour)
+    {
+        var sheet = on.AddComponent<Panel>();
+        sheet.colour = colour;
+        sheet.cornerRadius = 0f;
+        sheet.horizontal = sheet.vertical = AxisAnchor.Fill();
+        return sheet;
+    }
+
     /// <summary>A dark card whose parts stand in a column, the card as big as they are with padding around.</summary>
     public static SceneObject Panel(params SceneObject[] parts)
     {
@@ -133,10 +143,7 @@ public static partial class ThemeBuilders
     public static SceneObject Popup(string name, params SceneObject[] parts)
     {
         var popup = new SceneObject($"Dialog {name}");
-        var dim = popup.AddComponent<Panel>();
-        dim.colour = Theme.Backdrop;
-        dim.cornerRadius = 0f;
-        dim.horizontal = dim.vertical = AxisAnchor.Fill();
+        var dim = Cover(popup, Theme.Backdrop);
         var fade = popup.AddComponent<AlphaTween>();
         fade.from = 0f;
         fade.to = 1f;

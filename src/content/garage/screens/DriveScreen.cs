@@ -86,10 +86,7 @@ public static partial class GarageScreen
     internal static SceneObject BlackSheet(string name, float from, float to, float seconds, Easing easing)
     {
         var sheet = new SceneObject(name);
-        var black = sheet.AddComponent<Panel>();
-        black.colour = Colour.Hex("05070A");
-        black.cornerRadius = 0f;
-        black.horizontal = black.vertical = AxisAnchor.Fill();
+        var black = Cover(sheet, Colour.Hex("05070A"));
         var fade = sheet.AddComponent<AlphaTween>();
         (fade.from, fade.to, fade.duration, fade.easing) = (from, to, seconds, easing);
         sheet.SetActive(false);

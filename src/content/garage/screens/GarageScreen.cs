@@ -375,10 +375,7 @@ public static partial class GarageScreen
     private static SceneObject StartFade(MainGarageManager mgm)
     {
         var fader = new SceneObject("FadeStart");
-        var black = fader.AddComponent<Panel>();
-        black.colour = Colour.Black;
-        black.cornerRadius = 0f;
-        black.horizontal = black.vertical = AxisAnchor.Fill();
+        var black = Cover(fader, Colour.Black);
         black.hitTarget = false;
         var fade = fader.AddComponent<AlphaTween>();
         (fade.from, fade.to, fade.duration, fade.easing) = (1f, 0f, 0.6f, Easing.OutCubic);

@@ -19,10 +19,7 @@ public static partial class GarageScreen
     public static void Maps(MainGarageManager mgm, SceneObject ui)
     {
         var screen = new SceneObject("MapsMenuParent");
-        var backdrop = screen.AddComponent<Panel>();
-        backdrop.colour = Colour.Hex("0B1016");
-        backdrop.cornerRadius = 0f;
-        backdrop.horizontal = backdrop.vertical = AxisAnchor.Fill();
+        var backdrop = Cover(screen, Colour.Hex("0B1016"));
         var sizes = screen.AddComponent<MapParentSizeSetter>();
         sizes.mgm = mgm;
 

@@ -24,18 +24,12 @@ public static class MarketScreen
         root.AddComponent<MarketParent>();
         var shop = root.AddComponent<ShopManager>();
         (shop.cashToBuy, shop.requiredDiamond) = (CashToBuy, RequiredDiamond);
-        var dim = root.AddComponent<Panel>();
-        dim.colour = Theme.Backdrop;
-        dim.cornerRadius = 0f;
-        dim.horizontal = dim.vertical = AxisAnchor.Fill();
+        var dim = Cover(root, Theme.Backdrop);
         var fade = root.AddComponent<AlphaTween>();
         (fade.from, fade.to, fade.duration) = (0f, 1f, Theme.DialogFadeSeconds);
 
         var background = new SceneObject("Background");
-        var shade = background.AddComponent<Panel>();
-        shade.colour = Colour.Hex("0B1017");
-        shade.cornerRadius = 0f;
-        shade.horizontal = shade.vertical = AxisAnchor.Fill();
+        var shade = Cover(background, Colour.Hex("0B1017"));
         background.SetActive(false);
         shop.background = background;
 

@@ -53,10 +53,7 @@ public static partial class DrivingScreen
     private static SceneObject Sheet(SceneObject fader, string name, float from, float to, float seconds, float delay)
     {
         var sheet = new SceneObject(name, fader);
-        var black = sheet.AddComponent<Panel>();
-        black.colour = FadeBlack;
-        black.cornerRadius = 0f;
-        black.horizontal = black.vertical = AxisAnchor.Fill();
+        var black = ThemeBuilders.Cover(sheet, FadeBlack);
         black.alpha = from;
         var fade = sheet.AddComponent<AlphaTween>();
         (fade.from, fade.to, fade.duration, fade.delay, fade.easing) = (from, to, seconds, delay, Easing.InOutSine);
