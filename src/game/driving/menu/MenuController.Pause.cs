@@ -111,9 +111,8 @@ public sealed partial class MenuController
 
     public void UpdateTopBar()
     {
-        SetText(cashLabel, Preferences.GetInt("Cash").ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
-        SetText(diamondLabel,
-            Preferences.GetInt("Diamond").ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+        SetText(cashLabel, Wallet.Cash.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+        SetText(diamondLabel, Wallet.Diamond.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private void ShowStatistics()

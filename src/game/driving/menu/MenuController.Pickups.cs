@@ -90,7 +90,7 @@ public sealed partial class MenuController
     /// <summary>A diamond is one more in the wallet, and gone from the world for good.</summary>
     public void DiamondCollect(string diamondID)
     {
-        Preferences.SetInt("Diamond", Preferences.GetInt("Diamond") + 1);
+        Wallet.Diamond += 1;
         Preferences.SetInt("DiamondCollected" + diamondID, 1);
         diamondCollectParent?.SetActive(true);
         if (diamondCollectPivot is not null)
@@ -165,8 +165,8 @@ public sealed partial class MenuController
     /// <summary>Adds to the wallet's cash and tells the analytics hook where it came from.</summary>
     private static void EarnCash(int amount, MoneySource source)
     {
-        int cash = Preferences.GetInt("Cash") + amount;
-        Preferences.SetInt("Cash", cash);
+        int cash = Wallet.Cash + amount;
+        Wallet.Cash = cash;
         BexAnalytics.InGameMoneyEarned(MoneyType.BexDolar, source, amount, cash, TheManager.currentCarID,
             GameStateEnum.Undefined);
     }
