@@ -205,7 +205,7 @@ public sealed partial class MainGarageManager : Component
     protected override void OnFrame()
     {
         OfferPosition();
-        if (showOfferNewButton is not null && cars.Any(car => IdOf(car) is { } id && new CarRecord(id).ModifiedOwned))
+        if (showOfferNewButton is { ActiveSelf: true } && cars.Any(car => IdOf(car) is { } id && new CarRecord(id).ModifiedOwned))
             showOfferNewButton.SetActive(false);
         isOfferMarketParent = !(TheManager.marketParent.Exists() && TheManager.marketParent!.ActiveInHierarchy);
     }
